@@ -316,6 +316,13 @@ public static class World
         foreach (var b in Behaviours.ToArray()) if (b.Kind.HasQuit && !b.IsDestroyed && b.AwakeCalled) b.InvokeQuit();
     }
 
+    private static void MarkDestroyedSilently(GameObject go)
+    {
+        go.IsDestroyed = true;
+        foreach (var c in go.Components) c.IsDestroyed = true;
+        foreach (var ch in go.transform.ChildrenList) MarkDestroyedSilently(ch.gameObject);
+    }
+
     // ------------------------------------------------------------------ queries
 
     internal static T? FindObjectOfType<T>(bool includeInactive) where T : class
@@ -379,6 +386,10 @@ public static class World
     /// The headless host calls this before each test world.</summary>
     public static void Reset()
     {
+        // Objects of the old world count as destroyed (no hooks run), so stale references held in statics compare to null.
+        foreach (var scene in SceneManager.LoadedScenes().ToArray())
+            foreach (var root in scene.Roots.ToArray()) MarkDestroyedSilently(root);
+        foreach (var b in Behaviours) b.IsDestroyed = true;
         Behaviours.Clear();
         StartQueue.Clear();
         DestroyQueue.Clear();

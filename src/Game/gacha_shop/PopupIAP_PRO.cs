@@ -1,0 +1,6 @@
+namespace CatTarvo;
+
+/// <summary>Popup "PopupIAP_PRO". Its screen is filled in with the feature it belongs to.</summary>
+public class PopupIAP_PRO : GUIBase
+{
+}
