@@ -62,3 +62,25 @@ public class UiLineUpTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "NewCat"));
     }
 }
+
+public class UIObjectPoolTests
+{
+    [Fact]
+    public void CountsAndDoubleReleaseIsRefused()
+    {
+        var pool = new UIObjectPool<List<int>>(null, l => l.Clear());
+        var a = pool.Get();
+        var b = pool.Get();
+        a.Add(1);
+        pool.Release(a);
+        Assert.Equal((2, 1, 1), (pool.countAll, pool.countInactive, pool.countActive));
+        using var log = new CaptureLogSink();
+        Log.SetStdErr(false);
+        pool.Release(a);
+        Log.SetStdErr(true);
+        Assert.True(log.Contains(LogLevel.Error, "already released"));
+        Assert.Same(a, pool.Get());
+        Assert.Empty(a);
+        Assert.NotSame(a, pool.Get()); // a was not handed out twice
+    }
+}
