@@ -24,8 +24,9 @@ public static class PriceFormatter
 
     private static CultureInfo Culture(string name)
     {
-        try { return string.IsNullOrWhiteSpace(name) ? CultureInfo.InvariantCulture : CultureInfo.GetCultureInfo(name); }
-        catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
+        // Only cultures the system knows: an unknown name would otherwise give a made-up culture with odd patterns.
+        try { return CultureInfo.GetCultureInfo(string.IsNullOrWhiteSpace(name) ? "en-US" : name, predefinedOnly: true); }
+        catch (CultureNotFoundException) { return CultureInfo.GetCultureInfo("en-US"); }
     }
 
     private static (string Symbol, int Digits) CurrencyOf(string code, CultureInfo player)
