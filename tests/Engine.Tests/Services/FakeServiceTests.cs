@@ -23,7 +23,7 @@ public class FakeServiceTests : IDisposable
         Assert.Equal(tx, Assert.Single(store.Pending).Key);
         store.Redeliver(tx);
         Assert.Equal(new[] { false, true }, listener.Delivered.Select(d => d.IsRedelivery));
-        store.ConfirmPendingPurchase(tx);
+        store.ConfirmPurchase(tx);
         Assert.Throws<InvalidOperationException>(() => store.Redeliver(tx));
         Assert.Equal(new[] { tx }, store.Confirmed);
 

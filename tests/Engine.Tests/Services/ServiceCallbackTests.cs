@@ -78,11 +78,11 @@ public class ServiceCallbackTests : IDisposable
         try
         {
             var a = new DesktopAnalytics();
-            var ready = a.CheckAndFixDependenciesAsync();
+            var ready = a.CheckReadinessAsync();
             Assert.True(ready.IsCompletedSuccessfully);
-            Assert.Equal(DependencyStatus.Available, await ready);
+            Assert.Equal(AnalyticsStatus.Available, await ready);
             a.LogEvent("before");
-            a.SetAnalyticsCollectionEnabled(true);
+            a.SetCollectionEnabled(true);
             a.LogEvent("new_cat_level_4");
             Assert.Equal(new[] { (LogLevel.Debug, "Analytics event: new_cat_level_4") }, log.Lines);
         }

@@ -50,7 +50,7 @@ public class StoreTests : IDisposable
     {
         var (store, listener) = Restart();
         Assert.True(listener.Initialized);
-        store.InitiatePurchase("gem_small");
+        store.StartPurchase("gem_small");
         var prompt = store.Prompt!;
         Assert.Same(prompt, ScreenOverlays.Top);
         Press(SimulatedPurchaseOverlay.BuyButton(W, H), prompt);
@@ -66,7 +66,7 @@ public class StoreTests : IDisposable
         // Delivered again with the same transaction; this time the game confirms once its save is done.
         (store, listener) = Restart(answer: PurchaseProcessingResult.Pending);
         Assert.Equal(again.TransactionId, Assert.Single(listener.Delivered).TransactionId);
-        store.ConfirmPendingPurchase(again.TransactionId);
+        store.ConfirmPurchase(again.TransactionId);
         _host.Step(10);
         Assert.Single(listener.Delivered);
 
@@ -79,8 +79,8 @@ public class StoreTests : IDisposable
     public void CompletedPurchaseIsDeliveredOnceAndNeverAfterRestart()
     {
         var (store, listener) = Restart(StorePurchaseMode.Approve);
-        store.InitiatePurchase("gem_small");
-        store.InitiatePurchase("gem_small");
+        store.StartPurchase("gem_small");
+        store.StartPurchase("gem_small");
         _host.Step(3);
         Assert.Equal(2, listener.Delivered.Select(d => d.TransactionId).Distinct().Count());
         Assert.All(listener.Delivered, d => Assert.False(d.IsRedelivery));
@@ -93,8 +93,8 @@ public class StoreTests : IDisposable
     public void OwnedOneTimeProductsAreReportedAtStartAndCannotBeBoughtTwice()
     {
         var (store, listener) = Restart(StorePurchaseMode.Approve);
-        store.InitiatePurchase("doublecattarvo");
-        store.InitiatePurchase("vipcattarvo");
+        store.StartPurchase("doublecattarvo");
+        store.StartPurchase("vipcattarvo");
         _host.Step();
 
         (store, listener) = Restart(StorePurchaseMode.Approve);
@@ -103,9 +103,9 @@ public class StoreTests : IDisposable
         Assert.False(store.GetProduct("gem_small")!.HasReceipt);
         Assert.Empty(listener.Delivered);
 
-        store.InitiatePurchase("doublecattarvo");
-        store.InitiatePurchase("retired");
-        store.InitiatePurchase("nonexistent");
+        store.StartPurchase("doublecattarvo");
+        store.StartPurchase("retired");
+        store.StartPurchase("nonexistent");
         _host.Step();
         Assert.Equal(new[]
         {
@@ -120,8 +120,8 @@ public class StoreTests : IDisposable
     public void CancelledOrRefusedPurchasesLeaveNoTransaction()
     {
         var (store, listener) = Restart();
-        store.InitiatePurchase("gem_small");
-        store.InitiatePurchase("doublecattarvo");   // the first prompt is still open
+        store.StartPurchase("gem_small");
+        store.StartPurchase("doublecattarvo");   // the first prompt is still open
         Press(SimulatedPurchaseOverlay.CancelButton(W, H), store.Prompt!);
         _host.Step();
         Assert.Equal(new[] { ("doublecattarvo", PurchaseFailureReason.ExistingPurchasePending), ("gem_small", PurchaseFailureReason.UserCancelled) }, listener.Failed);
@@ -129,7 +129,7 @@ public class StoreTests : IDisposable
         var declined = new DesktopStore(_dir.Path, "en-US", StorePurchaseMode.Fail);
         var l2 = new RecordingStoreListener();
         declined.Initialize(l2, Catalogue);
-        declined.InitiatePurchase("gem_small");
+        declined.StartPurchase("gem_small");
         _host.Step();
         Assert.Equal(PurchaseFailureReason.PaymentDeclined, Assert.Single(l2.Failed).Reason);
 
@@ -142,7 +142,7 @@ public class StoreTests : IDisposable
     public void PurchaseBeforeSetUpFails()
     {
         var store = new DesktopStore(_dir.Path, "en-US", StorePurchaseMode.Approve);
-        store.InitiatePurchase("gem_small");
+        store.StartPurchase("gem_small");
         _host.Step();
         Assert.False(store.IsInitialized);
         Assert.True(_log.Contains(LogLevel.Error, "before the store was set up"));
@@ -166,7 +166,7 @@ public class StoreTests : IDisposable
         Assert.True(listener.Initialized);
 
         // The store carries on with a new ledger.
-        store.InitiatePurchase("gem_small");
+        store.StartPurchase("gem_small");
         _host.Step();
         Assert.Single(listener.Delivered);
         Assert.Equal(damaged, File.ReadAllText(aside));
@@ -177,7 +177,7 @@ public class StoreTests : IDisposable
     {
         var (store, listener) = Restart(StorePurchaseMode.Approve);
         listener.Answer = PurchaseProcessingResult.Pending;
-        store.InitiatePurchase("gem_small");
+        store.StartPurchase("gem_small");
         _host.Step();
 
         _host.Dispose();

@@ -5,13 +5,13 @@ namespace Engine.Platform.Services;
 /// <summary>Analytics on the desktop: ready at once, and an event is a debug line in the engine log. Nothing leaves the machine.</summary>
 public sealed class DesktopAnalytics : IAnalyticsService
 {
-    private static readonly Task<DependencyStatus> Ready = Task.FromResult(DependencyStatus.Available);
+    private static readonly Task<AnalyticsStatus> Ready = Task.FromResult(AnalyticsStatus.Available);
 
     public bool CollectionEnabled { get; private set; }
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Ready;
+    public Task<AnalyticsStatus> CheckReadinessAsync() => Ready;
 
-    public void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
+    public void SetCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
 
     public void LogEvent(string name)
     {

@@ -101,7 +101,7 @@ public sealed class DesktopStore : IStoreService
         }
     }
 
-    public void InitiatePurchase(string productId)
+    public void StartPurchase(string productId)
     {
         if (!IsInitialized || _listener is null)
         {
@@ -133,7 +133,7 @@ public sealed class DesktopStore : IStoreService
         }
     }
 
-    public void ConfirmPendingPurchase(string transactionId)
+    public void ConfirmPurchase(string transactionId)
     {
         var entry = _ledger?.Find(transactionId);
         if (entry is null) { Log.Warning($"Simulated store: no transaction {transactionId} to confirm"); return; }

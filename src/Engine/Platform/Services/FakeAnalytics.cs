@@ -1,10 +1,10 @@
 namespace Engine.Platform.Services;
 
 /// <summary>Records analytics calls. The readiness task completes when the test calls <see cref="Complete"/>,
-/// or at once with <see cref="DependencyStatus.Available"/> when <see cref="ReadyAtOnce"/> is set.</summary>
+/// or at once with <see cref="AnalyticsStatus.Available"/> when <see cref="ReadyAtOnce"/> is set.</summary>
 public sealed class FakeAnalytics : IAnalyticsService
 {
-    private TaskCompletionSource<DependencyStatus>? _check;
+    private TaskCompletionSource<AnalyticsStatus>? _check;
 
     public bool ReadyAtOnce { get; set; } = true;
     public int CheckCalls { get; private set; }
@@ -13,21 +13,21 @@ public sealed class FakeAnalytics : IAnalyticsService
     public List<string> Events { get; } = new();
     public List<string> CollectedEvents { get; } = new();
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    public Task<AnalyticsStatus> CheckReadinessAsync()
     {
         CheckCalls++;
-        if (ReadyAtOnce) return Task.FromResult(DependencyStatus.Available);
-        _check ??= new TaskCompletionSource<DependencyStatus>();
+        if (ReadyAtOnce) return Task.FromResult(AnalyticsStatus.Available);
+        _check ??= new TaskCompletionSource<AnalyticsStatus>();
         return _check.Task;
     }
 
-    public void Complete(DependencyStatus status)
+    public void Complete(AnalyticsStatus status)
     {
-        _check ??= new TaskCompletionSource<DependencyStatus>();
+        _check ??= new TaskCompletionSource<AnalyticsStatus>();
         _check.TrySetResult(status);
     }
 
-    public void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
+    public void SetCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
 
     public void LogEvent(string name)
     {

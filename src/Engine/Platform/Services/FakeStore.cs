@@ -68,7 +68,7 @@ public sealed class FakeStore : IStoreService
 
     public void FailInitialization(StoreInitFailureReason reason, string? message = null) => _listener?.OnInitializeFailed(reason, message);
 
-    public void InitiatePurchase(string productId)
+    public void StartPurchase(string productId)
     {
         PurchaseRequests.Add(productId);
         if (!AutoPurchase) return;
@@ -100,7 +100,7 @@ public sealed class FakeStore : IStoreService
         _listener?.OnPurchaseFailed(p, reason);
     }
 
-    public void ConfirmPendingPurchase(string transactionId)
+    public void ConfirmPurchase(string transactionId)
     {
         if (Pending.Remove(transactionId)) Confirmed.Add(transactionId);
     }
@@ -109,6 +109,6 @@ public sealed class FakeStore : IStoreService
     {
         var e = new PurchaseEvent(p, tx, redelivery);
         Delivered.Add(e);
-        if (_listener?.ProcessPurchase(e) == PurchaseProcessingResult.Complete) ConfirmPendingPurchase(tx);
+        if (_listener?.ProcessPurchase(e) == PurchaseProcessingResult.Complete) ConfirmPurchase(tx);
     }
 }

@@ -3,7 +3,7 @@ namespace Engine.Platform.Services;
 /// <summary>
 /// The in-app store. <see cref="Initialize"/> registers the catalogue; the listener hears when it is ready, then gets
 /// any purchase still waiting from an earlier run, then each new purchase. A purchase is kept until the game
-/// confirms it (by answering Complete or through <see cref="ConfirmPendingPurchase"/>) and is never delivered again
+/// confirms it (by answering Complete or through <see cref="ConfirmPurchase"/>) and is never delivered again
 /// after that.
 /// </summary>
 public interface IStoreService
@@ -18,6 +18,6 @@ public interface IStoreService
     /// <summary>Ids of one-time products the player owns, known once the store is set up.</summary>
     IReadOnlyCollection<string> OwnedProductIds { get; }
 
-    void InitiatePurchase(string productId);
-    void ConfirmPendingPurchase(string transactionId);
+    void StartPurchase(string productId);
+    void ConfirmPurchase(string transactionId);
 }
