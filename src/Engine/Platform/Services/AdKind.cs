@@ -1,0 +1,3 @@
+namespace Engine.Platform.Services;
+
+public enum AdKind { RewardedVideo, Interstitial }

@@ -1,0 +1,3 @@
+namespace Engine.Platform.Services;
+
+public enum StoreInitFailureReason { PurchasingUnavailable, NoProductsAvailable, AppNotKnown }
