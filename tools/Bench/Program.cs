@@ -3,6 +3,7 @@ using Bench;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Loop;
+using Engine.Platform;
 using Engine.Tweening;
 using Microsoft.Xna.Framework;
 
@@ -48,6 +49,31 @@ Console.WriteLine($"routines_running: {Routines.Count}");
 Console.WriteLine($"update_ms_per_frame: {sw.Elapsed.TotalMilliseconds / frames:F4}");
 Console.WriteLine($"alloc_bytes_per_frame: {(double)allocated / frames:F1}");
 Console.WriteLine($"gen0_collections: {GC.CollectionCount(0) - gen0}");
+
+// The saved game keeps two large slots in the preferences and saves many times a second: setting must stay cheap,
+// and the once-a-second flush (serialise, checksum, write, flush to disk, rename) is the real cost.
+var dir = Path.Combine(Path.GetTempPath(), "bench-prefs-" + Environment.ProcessId);
+var store = new FilePreferenceStore(Path.Combine(dir, Prefs.FileName)) { BackgroundWrites = false };
+var slots = Enumerable.Range(0, 8).Select(i => new string('s', 150_000) + i).ToArray(); // differ only at the end
+const int sets = 2000;
+sw.Restart();
+for (int i = 0; i < sets; i++)
+{
+    store.SetString("GameSave1", slots[i & 7]);
+    store.SetString("GameSave2", slots[(i + 1) & 7]);
+}
+double setUs = sw.Elapsed.TotalMilliseconds * 1000.0 / (sets * 2);
+sw.Restart();
+const int flushes = 20;
+for (int i = 0; i < flushes; i++)
+{
+    store.SetInt("n", i);
+    store.Save();
+}
+double flushMs = sw.Elapsed.TotalMilliseconds / flushes;
+Directory.Delete(dir, true);
+Console.WriteLine($"prefs_set_150kb_string_us: {setUs:F2}");
+Console.WriteLine($"prefs_flush_2x150kb_ms: {flushMs:F2}");
 return 0;
 
 int Arg(string name, int fallback)

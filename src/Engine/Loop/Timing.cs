@@ -105,6 +105,9 @@ public static class Timing
 
     internal static void MarkDirty() => _dirty = true;
 
+    /// <summary>Runs the static set-up (the frame hooks) if it has not run yet.</summary>
+    internal static void EnsureHooked() { }
+
     internal static void Bind(IDisposable subscription, EngineObject owner) => Bound.Add((subscription, owner));
 
     private static void Invoke(TimingSubscription s)

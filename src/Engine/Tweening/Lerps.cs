@@ -5,7 +5,7 @@ namespace Engine.Tweening;
 /// <summary>Interpolations by type, as cached delegates (tweens call them every frame without allocating).</summary>
 internal static class Lerps
 {
-    public static readonly Func<float, float, float, float> Float = (a, b, p) => a + (b - a) * p;
+    public static readonly Func<float, float, float, float> Float = (a, b, p) => p == 1f ? b : a + (b - a) * p;
 
     public static readonly Func<int, int, float, int> Int = (a, b, p) =>
         p == 1f ? b : (int)Math.Clamp(Math.Round(a + ((double)b - a) * p), int.MinValue, int.MaxValue);
@@ -23,8 +23,8 @@ internal static class Lerps
         return (ulong)v;
     };
 
-    public static readonly Func<Vector2, Vector2, float, Vector2> Vector2 = (a, b, p) => a + (b - a) * p;
-    public static readonly Func<Vector3, Vector3, float, Vector3> Vector3 = (a, b, p) => a + (b - a) * p;
+    public static readonly Func<Vector2, Vector2, float, Vector2> Vector2 = (a, b, p) => p == 1f ? b : a + (b - a) * p;
+    public static readonly Func<Vector3, Vector3, float, Vector3> Vector3 = (a, b, p) => p == 1f ? b : a + (b - a) * p;
 
     public static readonly Func<Color, Color, float, Color> Color = (a, b, p) =>
     {

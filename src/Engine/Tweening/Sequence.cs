@@ -138,8 +138,10 @@ public sealed class Sequence : Tween
             }
             return;
         }
+        // Going forward, tweens not reached yet are left alone (an earlier one may be driving the same value);
+        // going back, the ones passed are put back to their start, last first, so the earliest has the final say.
         var t = e.Tween!;
-        if (time >= e.At || t.IsStarted) t.RenderAt(Math.Clamp(time - e.At, 0.0, t.FullDuration));
+        if (time >= e.At || (!forward && t.IsStarted)) t.RenderAt(Math.Clamp(time - e.At, 0.0, t.FullDuration));
     }
 
     private protected override void OnKilled()

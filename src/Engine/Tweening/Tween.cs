@@ -239,7 +239,12 @@ public abstract class Tween : IYieldInstruction
         {
             double loops = e / LoopDuration;
             if (LoopCount > 0 && loops >= LoopCount) { loop = LoopCount - 1; s = 1f; finished = true; }
-            else { loop = (int)Math.Floor(loops); s = (float)(loops - loop); }
+            else
+            {
+                loop = (int)Math.Floor(loops);
+                s = (float)(loops - loop);
+                if (s == 0f && loop > 0) { loop--; s = 1f; } // exactly on a loop's end: show that end, not the next start
+            }
         }
         if (!Apply(loop, s, IsBackwards(loop))) return;
         Callback(UpdateAction, "OnUpdate");
@@ -301,7 +306,14 @@ public abstract class Tween : IYieldInstruction
     };
 
     /// <summary>Eased progress for a loop position 0..1.</summary>
-    private protected float EaseAt(float s) => Curve is not null ? Curve.EvaluateProgress(s) : Easing.Evaluate(EaseType, s);
+    /// <remarks>The ends are exact for the built-in eases, so a finished tween sits exactly on its end value.</remarks>
+    private protected float EaseAt(float s)
+    {
+        if (Curve is not null) return Curve.EvaluateProgress(s);
+        if (s <= 0f) return 0f;
+        if (s >= 1f) return 1f;
+        return Easing.Evaluate(EaseType, s);
+    }
 
     /// <summary>Called once, when the delay has passed: take start values.</summary>
     private protected abstract void OnBegin();

@@ -18,6 +18,9 @@ internal static class TweenManager
 
     static TweenManager()
     {
+        // The streams hook in before the tweens in the same phase. Hooking them first means a stream first used by
+        // a tween callback is never added in front of the running tween hook (which would then run twice that frame).
+        Timing.EnsureHooked();
         World.Resetting += OnWorldReset;
         FrameLoop.AddHook(FramePhase.Tweens, HookOrder, UpdateHook);
     }

@@ -10,6 +10,7 @@ internal static class TweenShapes
     /// <summary>Straight from a to b, with <paramref name="jumps"/> parabolic hops of height <paramref name="power"/> on y.</summary>
     public static Vector3 Jump(Vector3 a, Vector3 b, float p, float power, int jumps)
     {
+        if (p == 1f) return b;
         var v = a + (b - a) * p;
         if (p <= 0f || p >= 1f) return v;
         float hop = p * jumps;
