@@ -60,9 +60,10 @@ public abstract class Behaviour : Component
     internal void InvokeOnEnable() { EnabledCalled = true; Safe(OnEnable, nameof(OnEnable)); }
     internal void InvokeOnDisable() { EnabledCalled = false; Safe(OnDisable, nameof(OnDisable)); }
     internal void InvokeStart() { StartCalled = true; Safe(Start, nameof(Start)); }
-    internal void InvokeUpdate() => Safe(Update, nameof(Update));
-    internal void InvokeFixedUpdate() => Safe(FixedUpdate, nameof(FixedUpdate));
-    internal void InvokeLateUpdate() => Safe(LateUpdate, nameof(LateUpdate));
+    // The per-frame hooks call directly: passing them as delegates would allocate one per call, every frame.
+    internal void InvokeUpdate() { try { Update(); } catch (Exception e) { LogHookFailure(e, nameof(Update)); } }
+    internal void InvokeFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { LogHookFailure(e, nameof(FixedUpdate)); } }
+    internal void InvokeLateUpdate() { try { LateUpdate(); } catch (Exception e) { LogHookFailure(e, nameof(LateUpdate)); } }
     internal void InvokeOnDestroy() => Safe(OnDestroy, nameof(OnDestroy));
     internal void InvokePause(bool paused) { try { OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, $"{GetType().Name}.OnApplicationPause"); } }
     internal void InvokeQuit() { try { OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, $"{GetType().Name}.OnApplicationQuit"); } }
@@ -71,8 +72,10 @@ public abstract class Behaviour : Component
     {
         // An exception in one behaviour's hook is logged and the frame goes on, as an engine would.
         try { a(); }
-        catch (Exception e) { Log.Exception(e, $"{GetType().Name}.{hook} on '{name}'"); }
+        catch (Exception e) { LogHookFailure(e, hook); }
     }
+
+    private void LogHookFailure(Exception e, string hook) => Log.Exception(e, $"{GetType().Name}.{hook} on '{name}'");
 
     /// <summary>Starts a routine owned by this behaviour. It runs at once up to its first yield.
     /// Returns null (and logs) when the object is inactive, as routines cannot run there.</summary>

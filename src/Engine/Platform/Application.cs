@@ -47,12 +47,43 @@ public static class Application
         QuitRequested?.Invoke();
     }
 
-    /// <summary>Pause or resume as the window is minimised or restored; tells every behaviour.</summary>
+    /// <summary>Pause or resume as the window is minimised or restored; tells every behaviour. On pause the
+    /// preferences are then written, with whatever the behaviours saved in their pause hooks.</summary>
     public static void SetPaused(bool paused)
     {
         if (isPaused == paused) return;
         isPaused = paused;
         World.BroadcastPause(paused);
+        if (paused) Prefs.Save();
+    }
+
+    /// <summary>True once <see cref="Shutdown"/> has run.</summary>
+    public static bool isShutDown { get; private set; }
+
+    /// <summary>
+    /// The host calls this once as the process ends (window closed, or after <see cref="Quit"/>): every behaviour
+    /// gets OnApplicationQuit, then the preferences are written and the log file is closed.
+    /// </summary>
+    public static void Shutdown()
+    {
+        if (isShutDown) return;
+        isShutDown = true;
+        World.BroadcastQuit();
+        try { Prefs.Save(); }
+        catch (Exception e) { Log.Exception(e, "Saving the preferences at shutdown"); }
+        logFile?.Dispose();
+        logFile = null;
+    }
+
+    /// <summary>The log file in the data folder, once the host has opened it with <see cref="OpenLogFile"/>.</summary>
+    public static FileLogSink? logFile { get; private set; }
+
+    /// <summary>Starts writing the log to the rotating file in <see cref="persistentDataPath"/>.</summary>
+    public static FileLogSink OpenLogFile()
+    {
+        if (logFile is not null) return logFile;
+        logFile = FileLogSink.Install(persistentDataPath);
+        return logFile;
     }
 
     public static string DefaultDataPath()
@@ -81,6 +112,7 @@ public static class Application
     {
         isPaused = false;
         isQuitting = false;
+        isShutDown = false;
         QuitRequested = null;
     }
 }

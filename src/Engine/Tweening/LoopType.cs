@@ -1,0 +1,10 @@
+namespace Engine.Tweening;
+
+/// <summary>How a looping tween starts its next loop.</summary>
+public enum LoopType
+{
+    /// <summary>Jump back to the start and play forward again.</summary>
+    Restart,
+    /// <summary>Play backwards to the start, then forwards again, and so on.</summary>
+    Yoyo,
+}

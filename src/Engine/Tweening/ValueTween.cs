@@ -1,0 +1,54 @@
+namespace Engine.Tweening;
+
+/// <summary>
+/// A tween of one value of type <typeparamref name="T"/> through a getter (read once, when it starts) and a setter
+/// (called every frame it plays). Made by <see cref="Tween.To(Func{float}, Action{float}, float, float)"/> and its
+/// overloads, and by the transform and fade helpers.
+/// </summary>
+public sealed class ValueTween<T> : Tween
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _lerp;
+    private T _start = default!;
+    private T _end;
+    private bool _hasStart;
+    private bool _endIsStart;
+
+    internal ValueTween(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp) : base(duration)
+    {
+        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
+        _setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        _lerp = lerp;
+        _end = endValue;
+    }
+
+    /// <summary>The value it started from (valid once started or after <see cref="From"/>).</summary>
+    public T StartValue => _start;
+    public T EndValue => _end;
+
+    /// <summary>Starts from <paramref name="value"/> instead of the current one, and shows it at once.</summary>
+    public ValueTween<T> From(T value)
+    {
+        _start = value;
+        _hasStart = true;
+        if (!(TargetObject is Engine.Core.EngineObject eo && eo.IsDestroyed)) _setter(value);
+        return this;
+    }
+
+    /// <summary>Shakes and punches come back to where they began.</summary>
+    internal ValueTween<T> EndOnStart()
+    {
+        _endIsStart = true;
+        return this;
+    }
+
+    private protected override void OnBegin()
+    {
+        if (!_hasStart) _start = _getter();
+        if (_endIsStart) _end = _start;
+    }
+
+    private protected override void ApplyLoop(int loop, float s, bool backwards) =>
+        _setter(_lerp(_start, _end, EaseAt(backwards ? 1f - s : s)));
+}
