@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Runtime.Serialization;
 
 namespace CatTarvo;
@@ -13,7 +14,7 @@ public class PlayerData
     public string AppVersion = "";
 
     /// <summary>When the record was created; nothing reads it afterwards.</summary>
-    public DateTime CloseAppTime = SaveClock.Local();
+    public DateTime CloseAppTime = Clocks.Local.Now;
 
     /// <summary>The next daily roll-over; the smallest date makes the first check roll over.</summary>
     public DateTime Tommorow = DateTime.MinValue;

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Globalization;
 using Engine.Core;
 using Microsoft.Xna.Framework;
@@ -159,7 +160,7 @@ public class PlayerDataSystem : Singleton<PlayerDataSystem>
     public void ReduceDespatchNow()
     {
         PlayerData.DespatchNow.DespatchReduceTimes++;
-        PlayerData.DespatchNow.DespatchReduceAvailibleTime = SaveClock.Device().AddMinutes(30);
+        PlayerData.DespatchNow.DespatchReduceAvailibleTime = Clocks.Device.Now.AddMinutes(30);
         Save();
     }
 
@@ -535,7 +536,7 @@ public class PlayerDataSystem : Singleton<PlayerDataSystem>
 
     private DateTime CapBoost(DateTime date)
     {
-        var limit = SaveClock.Device().AddSeconds(Values.SpeedUpLimitSecond);
+        var limit = Clocks.Device.Now.AddSeconds(Values.SpeedUpLimitSecond);
         return date > limit ? limit : date;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Globalization;
 using Engine.Core;
 
@@ -45,7 +46,7 @@ public static class PlayerPrefsSystem
         KEY_ProfitDouble,
     };
 
-    internal static IPrefsSeam Store = new MemoryPrefs();
+    private static IPreferenceStore Store => Prefs.Store;
 
     static PlayerPrefsSystem()
     {

@@ -1,3 +1,4 @@
+using Engine.Platform;
 namespace CatTarvo;
 
 /// <summary>The saved game as two text entries of the preferences store, "GameSave1" and "GameSave2".</summary>
@@ -16,16 +17,16 @@ public class RootMaster : SLMaster
     protected override string LoadBackupLine => "Load Root Backup ";
 
     protected override string SlotName(int slot) => slot == 1 ? SaveKey1 : SaveKey2;
-    protected override bool SlotExists(int slot) => PlayerPrefsSystem.Store.HasKey(SlotName(slot));
-    protected override string ReadSlot(int slot) => PlayerPrefsSystem.Store.GetString(SlotName(slot), "");
-    protected override void WriteSlot(int slot, string text) => PlayerPrefsSystem.Store.SetString(SlotName(slot), text);
-    protected override void CopyToBackup(int primary, int backup, string text) => PlayerPrefsSystem.Store.SetString(SlotName(backup), text);
-    protected override void DeleteSlot(int slot) => PlayerPrefsSystem.Store.DeleteKey(SlotName(slot));
+    protected override bool SlotExists(int slot) => Prefs.Store.HasKey(SlotName(slot));
+    protected override string ReadSlot(int slot) => Prefs.Store.GetString(SlotName(slot), "");
+    protected override void WriteSlot(int slot, string text) => Prefs.Store.SetString(SlotName(slot), text);
+    protected override void CopyToBackup(int primary, int backup, string text) => Prefs.Store.SetString(SlotName(backup), text);
+    protected override void DeleteSlot(int slot) => Prefs.Store.DeleteKey(SlotName(slot));
 
     protected override void KeepAside(string stamp, int slot, string text)
     {
         var key = $"{SlotName(slot)}.broken.{stamp}";
-        for (int n = 2; PlayerPrefsSystem.Store.HasKey(key); n++) key = $"{SlotName(slot)}.broken.{stamp}-{n}";
-        PlayerPrefsSystem.Store.SetString(key, text);
+        for (int n = 2; Prefs.Store.HasKey(key); n++) key = $"{SlotName(slot)}.broken.{stamp}-{n}";
+        Prefs.Store.SetString(key, text);
     }
 }

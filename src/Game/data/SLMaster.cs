@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Globalization;
 using System.Text;
 using Engine.Core;
@@ -186,7 +187,7 @@ public abstract class SLMaster
         if (!SlotExists(slot)) return;
         try
         {
-            KeepAside(SaveClock.Local().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture), slot, text);
+            KeepAside(Clocks.Local.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture), slot, text);
         }
         catch (Exception e)
         {

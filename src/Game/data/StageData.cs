@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Runtime.Serialization;
 
 namespace CatTarvo;
@@ -17,15 +18,15 @@ public class StageData
     public ulong Credits;
 
     /// <summary>When the game was last paused or closed.</summary>
-    public DateTime LeaveStageTime = SaveClock.Device();
-    public DateTime SpeedUpEndTime = SaveClock.Device();
-    public DateTime Profit5XEndTime = SaveClock.Device();
+    public DateTime LeaveStageTime = Clocks.Device.Now;
+    public DateTime SpeedUpEndTime = Clocks.Device.Now;
+    public DateTime Profit5XEndTime = Clocks.Device.Now;
 
     /// <summary>When the cat shop's next free gift box is available.</summary>
-    public DateTime GiftTargetTime = SaveClock.Device();
+    public DateTime GiftTargetTime = Clocks.Device.Now;
 
     /// <summary>When the next free gacha pull is available.</summary>
-    public DateTime FreeGachaTargetTime = SaveClock.Device();
+    public DateTime FreeGachaTargetTime = Clocks.Device.Now;
 
     /// <summary>The extra pull for an advertisement was used during the current free-pull cool-down.</summary>
     public bool IsDoAdsGacha;

@@ -19,7 +19,7 @@ public class ResourceStation : Singleton<ResourceStation>
     }
 
     /// <summary>Installs a table built elsewhere (tests, tools) in place of the bundle's.</summary>
-    internal static void SetTable<T>(T table) where T : ITableBase => tables[typeof(T).Name] = table;
+    internal static void SetTable(ITableBase table) => tables[table.GetType().Name] = table;
 
     /// <summary>Forgets every cached table.</summary>
     internal static void ClearTables() => tables.Clear();
