@@ -478,9 +478,12 @@ public class PlayerDataSystem : Singleton<PlayerDataSystem>
     // ---- platform keys ----
 
     /// <summary>The saved key of a board location: x and y in their shortest round-trip form, joined by "_".</summary>
-    /// <remarks>Culture-free on both sides: a save must read back on a machine set to any language.</remarks>
+    /// <remarks>
+    /// Culture-free on both sides: a save must read back on a machine set to any language. Adding 0 turns a
+    /// negative zero into zero, which would otherwise be written "-0" and make a second key for the same place.
+    /// </remarks>
     public string Vector2ToStringKey(Vector2 vector2)
-        => vector2.X.ToString(CultureInfo.InvariantCulture) + "_" + vector2.Y.ToString(CultureInfo.InvariantCulture);
+        => (vector2.X + 0f).ToString(CultureInfo.InvariantCulture) + "_" + (vector2.Y + 0f).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The location of a saved key; a key that does not read is logged and gives (0, 0).</summary>
     public static Vector2 StringKeyToVector2(string key)

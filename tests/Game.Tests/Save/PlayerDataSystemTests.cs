@@ -158,6 +158,7 @@ public class PlayerDataSystemTests : IDisposable
     [InlineData(3f, -2f, "3_-2")]
     [InlineData(-4f, 10f, "-4_10")]
     [InlineData(0.5f, -0.25f, "0.5_-0.25")]
+    [InlineData(-0f, 4f, "0_4")]
     public void PlatformKeysAreTheSameInEveryCulture(float x, float y, string key)
     {
         var culture = CultureInfo.CurrentCulture;
