@@ -26,7 +26,7 @@ public class DpiRatioSystem : Singleton<DpiRatioSystem>, IDpiSubject
     public static Func<(int Width, int Height)> ScreenSize = () => (1080, 1920);
 
     /// <summary>The player's level as the saved game holds it.</summary>
-    public static Func<int> PlayerLevel = () => 1;
+    public static Func<int> PlayerLevel = () => PlayerDataSystem.Instance.GetLevel();
 
     private readonly List<KeyValuePair<int, AdjustValue>> adjustValues = new();
     private readonly List<IDpiObserver> moneyObservers = new();

@@ -1,0 +1,197 @@
+using Engine.Platform;
+using System.Globalization;
+using System.Text;
+using Engine.Core;
+using Newtonsoft.Json;
+
+namespace CatTarvo;
+
+/// <summary>
+/// Reads and writes the saved game in two slots, a primary and a backup, so that a save cut off half-way never
+/// destroys the last good copy. The preference "IsLoadBackupData" picks the primary (false: slot 1) and is read
+/// afresh on every load and save. Also builds the record of a new game.
+/// </summary>
+/// <remarks>
+/// Save: write the primary; if that fails, log and stop (backup and flag untouched); copy the same text into the
+/// backup; flip the flag, so the next save writes the other slot first.
+/// Load: a new game only when neither slot exists; else the primary, else the backup. When both are unreadable,
+/// both texts are kept aside under new names (never overwritten), an error is logged and a new game starts: the
+/// first save would otherwise write over the only copies of the player's progress.
+/// </remarks>
+public abstract class SLMaster
+{
+    public const string DefaultItem_Platform1_ID = "12010";
+    public const string DefaultItem_Platform2_ID = "12020";
+    public const string DefaultItem_Platform3_ID = "12030";
+    public const string DefaultItem_Color1_ID = "13010";
+    public const string DefaultItem_Color2_ID = "13020";
+    public const string DefaultItem_Color3_ID = "13030";
+    public const string DefaultItem_Wall1_ID = "14010";
+    public const string DefaultItem_Wall2_ID = "14020";
+    public const string DefaultItem_Wall3_ID = "14030";
+
+    /// <summary>The items every new game owns, in this order.</summary>
+    protected readonly string[] defaultItems =
+    {
+        DefaultItem_Platform1_ID, DefaultItem_Platform2_ID, DefaultItem_Platform3_ID,
+        DefaultItem_Color1_ID, DefaultItem_Color2_ID, DefaultItem_Color3_ID,
+        DefaultItem_Wall1_ID, DefaultItem_Wall2_ID, DefaultItem_Wall3_ID,
+    };
+
+    /// <summary>
+    /// Keep the slots as two files in the data folder (the development form) rather than as two preference
+    /// entries. Set by the host's development option before the saved game is first used.
+    /// </summary>
+    public static bool UseEditorFiles;
+
+    private static readonly JsonSerializer Writer = JsonSerializer.Create();
+    private static readonly JsonSerializer Reader = JsonSerializer.Create(new JsonSerializerSettings { CheckAdditionalContent = true });
+
+    public static SLMaster GetSLMaster() => UseEditorFiles ? new EditorMaster() : new RootMaster();
+
+    /// <summary>The record of a new game: the defaults, this version, the nine default items. Nothing is written here.</summary>
+    public PlayerData NewData()
+    {
+        Log.Info("New Game");
+        var data = new PlayerData { AppVersion = Engine.Platform.Application.version };
+        foreach (var id in defaultItems) data.Items.Add(id, new ItemState { Count = 1, Dressed = true });
+        return data;
+    }
+
+    public virtual PlayerData Load()
+    {
+        int primary = PrimarySlot;
+        int backup = 3 - primary;
+        if (!SlotExists(1) && !SlotExists(2)) return NewData();
+
+        var primaryText = ReadLogged(primary, LoadLine);
+        var data = Parse(primaryText, primary);
+        if (data != null) return data;
+
+        var backupText = ReadLogged(backup, LoadBackupLine);
+        data = Parse(backupText, backup);
+        if (data != null) return data;
+
+        Log.Error($"Both saved-game slots are unreadable ({SlotName(1)}, {SlotName(2)}); their texts are kept aside and a new game starts");
+        KeepAside(primary, primaryText);
+        KeepAside(backup, backupText);
+        return NewData();
+    }
+
+    public virtual void Save(PlayerData playerData)
+    {
+        bool flag = PlayerPrefsSystem.IsLoadBackupData;
+        int primary = flag ? 2 : 1;
+        string text;
+        try
+        {
+            text = ToJson(playerData);
+            WriteSlot(primary, text);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Saving the game into {SlotName(primary)} failed: {e.Message}");
+            return;
+        }
+        if (string.IsNullOrEmpty(text)) return;
+        try
+        {
+            CopyToBackup(primary, 3 - primary, text);
+        }
+        catch (Exception e)
+        {
+            // The primary is good and stays the primary; the backup keeps the previous text.
+            Log.Error($"Copying the saved game into {SlotName(3 - primary)} failed: {e.Message}");
+            return;
+        }
+        PlayerPrefsSystem.IsLoadBackupData = !flag;
+    }
+
+    /// <summary>Removes both slots and stops all further saving in this run.</summary>
+    public virtual void DeleteSave()
+    {
+        DeleteSlot(1);
+        DeleteSlot(2);
+        PlayerPrefsSystem.IsDelete = true;
+    }
+
+    /// <summary>The saved text of a record: compact JSON, fields in declaration order, enums as numbers.</summary>
+    public static string ToJson(PlayerData playerData)
+    {
+        var sw = new StringWriter(new StringBuilder(8192), CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(sw) { Formatting = Formatting.None })
+            Writer.Serialize(writer, playerData);
+        return sw.ToString();
+    }
+
+    /// <summary>The record of a saved text; none for an empty text. Throws on a text that is not the saved form.</summary>
+    public static PlayerData? FromJson(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        using var reader = new JsonTextReader(new StringReader(text));
+        return Reader.Deserialize<PlayerData>(reader);
+    }
+
+    /// <summary>Slot 1 or 2, whichever the flag makes the primary.</summary>
+    protected static int PrimarySlot => PlayerPrefsSystem.IsLoadBackupData ? 2 : 1;
+
+    protected abstract string LoadLine { get; }
+    protected abstract string LoadBackupLine { get; }
+    protected abstract string SlotName(int slot);
+    protected abstract bool SlotExists(int slot);
+
+    /// <summary>The slot's text; the empty text when it does not exist.</summary>
+    protected abstract string ReadSlot(int slot);
+
+    protected abstract void WriteSlot(int slot, string text);
+    protected abstract void CopyToBackup(int primary, int backup, string text);
+    protected abstract void DeleteSlot(int slot);
+
+    /// <summary>Stores a broken text under a new name that nothing writes to.</summary>
+    protected abstract void KeepAside(string stamp, int slot, string text);
+
+    private string ReadLogged(int slot, string line)
+    {
+        string text;
+        try
+        {
+            text = ReadSlot(slot);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Reading {SlotName(slot)} failed: {e.Message}");
+            return "";
+        }
+        Log.Info(line + SlotName(slot));
+        Log.Info(text);
+        return text;
+    }
+
+    private PlayerData? Parse(string text, int slot)
+    {
+        try
+        {
+            var data = FromJson(text);
+            if (data == null) Log.Error($"{SlotName(slot)} holds no saved game");
+            return data;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or ArgumentException or InvalidCastException)
+        {
+            Log.Error($"{SlotName(slot)} cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private void KeepAside(int slot, string text)
+    {
+        if (!SlotExists(slot)) return;
+        try
+        {
+            KeepAside(Clocks.Local.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture), slot, text);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Keeping the unreadable {SlotName(slot)} aside failed: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace CatTarvo;
+
+/// <summary>
+/// The loading screen. For now only its start-up flag: set from process start until the game scene's board
+/// stands. While it is set, saving is suspended.
+/// </summary>
+public class SceneLoader : SingletonMono<SceneLoader>
+{
+    public static bool Initializing = true;
+}

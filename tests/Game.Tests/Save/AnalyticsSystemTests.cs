@@ -1,0 +1,28 @@
+using CatTarvo;
+
+namespace Game.Tests.Save;
+
+public class AnalyticsSystemTests
+{
+    private sealed class Recorder : IAnalyticsEventSink
+    {
+        public readonly List<string> Events = new();
+        public void LogEvent(string name) => Events.Add(name);
+    }
+
+    [Fact]
+    public void OnlyCatsOfLevelFourToSixSendTheNewCatEvent()
+    {
+        var recorder = new Recorder();
+        var previous = AnalyticsSystem.Sink;
+        AnalyticsSystem.Sink = recorder;
+        try
+        {
+            foreach (uint level in new uint[] { 0, 1, 3, 4, 5, 6, 7, 24 }) AnalyticsSystem.NewCatLevelEvent(level);
+            AnalyticsSystem.LevelUp(4);
+            AnalyticsSystem.NewCat(5);
+        }
+        finally { AnalyticsSystem.Sink = previous; }
+        Assert.Equal(new[] { "new_cat_level_4", "new_cat_level_5", "new_cat_level_6" }, recorder.Events);
+    }
+}
