@@ -13,7 +13,7 @@ namespace Content.Art;
 public static class CatPictures
 {
     /// <summary>Figure parts are drawn at this many pixels per world unit.</summary>
-    public const float FigurePpu = 80f;
+    public const float FigurePpu = 60f;
     /// <summary>Static sprites use a smaller frame; their pixels per unit keep them the figure's size.</summary>
     public const int StaticFrame = 256;
     public const float StaticScale = 0.78f;

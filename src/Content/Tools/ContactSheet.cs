@@ -57,6 +57,7 @@ public static class ContactSheet
             }
         }
         font ??= SKTypeface.Default;
+        PlatePreviews(dataDir, items, only);
 
         int cols = (Width - Pad) / (Cell + Pad);
         int y = Pad, height = Pad;
@@ -104,6 +105,37 @@ public static class ContactSheet
         using var data = bmp.Encode(SKEncodedImageFormat.Png, 90);
         File.WriteAllBytes(output, data.ToArray());
         Console.WriteLine($"contact sheet: {items.Count} pictures, {Width}x{height} -> {output}");
+    }
+
+    /// <summary>Each plate with all its pieces stacked, the tintable ones in a sample colour, as the board shows it.</summary>
+    private static void PlatePreviews(string dataDir, List<(string, string, Action<SKCanvas, SKRect>)> items, IReadOnlyCollection<string>? only)
+    {
+        if (only is not null && !only.Contains("plate")) return;
+        var b = BundleFile.Open(Path.Combine(dataDir, "plate"));
+        if (b is null) return;
+        var atlas = new Dictionary<Texture, SKImage>();
+        SKImage Img(Texture t) => atlas.TryGetValue(t, out var i) ? i : atlas[t] = SKImage.FromEncodedData(t.Png!);
+        var tints = new[] { new SKColor(0xFF, 0xB5, 0xCB), new SKColor(0x9C, 0xCB, 0xF7), new SKColor(0xA4, 0xE8, 0xD2), new SKColor(0xFF, 0xD7, 0x5E) };
+        string[] pieces = { "0", "1", "2", "4", "8" };
+        for (int plate = 1; plate <= 14; plate++)
+        {
+            var sprites = pieces.Select(p => b.LoadAsset<Sprite>($"stage_{plate}_{p}")).ToArray();
+            var tint = tints[plate % tints.Length];
+            items.Add(("plate (assembled)", $"plate {plate}", (c, r) =>
+            {
+                float k = (r.Width - 10) / 600f;
+                using var paint = new SKPaint { IsAntialias = true };
+                foreach (int i in new[] { 4, 0, 1, 2, 3 })
+                {
+                    var s = sprites[i];
+                    if (s is null) continue;
+                    paint.ColorFilter = i % 2 == 0 ? SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) : null;
+                    float w = s.rect.Width * k, h = s.rect.Height * k;
+                    var dst = SKRect.Create(r.MidX - s.pivot.X * w, r.Top + r.Height * 0.72f - (1 - s.pivot.Y) * h, w, h);
+                    c.DrawImage(Img(s.texture), SKRect.Create(s.rect.X, s.rect.Y, s.rect.Width, s.rect.Height), dst, new SKSamplingOptions(SKFilterMode.Linear), paint);
+                }
+            }));
+        }
     }
 
     private static void DrawSprite(SKCanvas c, SKRect cell, Sprite s, SKImage atlas)
