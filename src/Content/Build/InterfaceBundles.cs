@@ -1,0 +1,152 @@
+using Content.Art;
+using Content.Bundles;
+using Content.Templates;
+using SkiaSharp;
+
+namespace Content.Build;
+
+/// <summary>The interface's bundles: the UI kit and effect pictures, element templates and figures, item
+/// icons, achievement, calendar, expedition and photo pictures, editor buttons, and the tutorial finger.</summary>
+public static class InterfaceBundles
+{
+    public static BundleWriter Ui(ContentContext _)
+    {
+        var w = new BundleWriter("ui");
+        foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
+        w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
+        w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
+        w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
+        w.AddSprite(IconArt.LevelBadge().ToSprite("icon_level"));
+        w.AddSprite(IconArt.Finger().ToSprite("finger"));
+        foreach (var fx in new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }) w.AddSprite(IconArt.Fx(fx).ToSprite("fx_" + fx));
+        return w;
+    }
+
+    public static BundleWriter Element(ContentContext _)
+    {
+        var w = new BundleWriter("element");
+        w.AddTemplate("NinjaCatAnchor", EffectTemplates.NinjaCatAnchor().ToJson());
+        foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
+        return w;
+    }
+
+    public static BundleWriter Other(ContentContext _)
+    {
+        var w = new BundleWriter("other");
+        var finger = FigureArt.All().First(f => f.Name == "FingerClick");
+        w.AddFigure(finger.Name, finger.ToJson(), finger.Parts);
+        return w;
+    }
+
+    public static BundleWriter Despatch(ContentContext _)
+    {
+        var w = new BundleWriter("catdespatch_ui");
+        foreach (var f in FigureArt.Despatch()) w.AddFigure(f.Name, f.ToJson(), f.Parts);
+        return w;
+    }
+
+    public static BundleWriter ItemSprite(ContentContext ctx)
+    {
+        var w = new BundleWriter("itemsprite");
+        var done = new HashSet<string>();
+        void Add(string id, Picture p) { if (done.Add(id)) w.AddSprite(p.ToSprite(id)); }
+        Add("101", IconArt.GemIcon());
+        foreach (var id in new[] { "Upgrade_Head", "Edit_Head", "19011", "19012", "19013" }) Add(id, IconArt.Upgrade(id));
+        foreach (var cat in ctx.Roster.Cats)
+            foreach (var s in CatPictures.ItemIcons(cat)) if (done.Add(s.Name)) w.AddSprite(s);
+        for (int plate = 1; plate < PlateArt.Names.Length; plate++) Add($"12{plate:00}0", IconArt.PlateIcon(plate));
+        foreach (var (id, sprite) in TableReader.Rows(ctx, "BackGroundTable", "ItemID").Select(r => (r.Value, r.Id)))
+            if (id is not null) Add(id, Picture.Icon(c => DrawBackgroundButton(c, sprite), 128));
+        // Any other item of the item table gets a wrapped present so no item shows an empty picture.
+        foreach (var (id, _) in TableReader.Rows(ctx, "ItemTable", "Feature")) Add(id, Present(id));
+        return w;
+    }
+
+    public static BundleWriter Achievement(ContentContext _)
+    {
+        var w = new BundleWriter("achievement");
+        for (int r = 0; r <= 5; r++) w.AddSprite(IconArt.Trophy(r).ToSprite($"trophy_{r}"));
+        w.AddSprite(IconArt.GemIcon(64).ToSprite("gem_s"));
+        w.AddSprite(IconArt.Coin(64).ToSprite("coin_s"));
+        return w;
+    }
+
+    private static readonly (int Rank, SKColor Color)[] Capsules = { (1, Palette.Blue), (2, Palette.Purple), (5, Palette.Gold), (6, Palette.Green), (7, Palette.Red) };
+
+    public static BundleWriter Daily(ContentContext _)
+    {
+        var w = new BundleWriter("daily");
+        foreach (var (n, col) in Capsules.Where(c => c.Rank != 1)) w.AddSprite(IconArt.Capsule(col, false).ToSprite($"gachapon_{n}"));
+        w.AddSprite(IconArt.GemIcon().ToSprite("gem"));
+        return w;
+    }
+
+    public static BundleWriter QuestIcon(ContentContext _)
+    {
+        var w = new BundleWriter("questicon");
+        foreach (var (n, col) in Capsules.Where(c => c.Rank is 1 or 2 or 5 or 7))
+        {
+            w.AddSprite(IconArt.Capsule(col, false).ToSprite($"gachapon_{n}"));
+            w.AddSprite(IconArt.Capsule(col, true).ToSprite($"gachapon_{n}_open"));
+        }
+        w.AddSprite(IconArt.Coin(96).ToSprite("FX_Coin"));
+        w.AddSprite(IconArt.GemIcon(96).ToSprite("FX_gem"));
+        return w;
+    }
+
+    public static BundleWriter Photo(ContentContext ctx)
+    {
+        var w = new BundleWriter("photo");
+        var names = TableReader.Values(ctx, "CatTable", "Photo").ToList();
+        if (names.Count == 0) names = Enumerable.Range(1, 6).Select(i => i.ToString()).ToList();
+        for (int i = 0; i < names.Count; i++) w.AddSprite(IconArt.Photo(i + 1).ToSprite($"UI_picture_{names[i]}"));
+        return w;
+    }
+
+    public static BundleWriter PlatformEditor(ContentContext ctx)
+    {
+        var w = new BundleWriter("platformeditor");
+        w.AddSprite(IconArt.PlateIcon(2).ToSprite("button_stage"));
+        for (int i = 1; i <= 3; i++)
+        {
+            int k = i;
+            w.AddSprite(Picture.Icon(c =>
+            {
+                using var sw = Ink.RoundRect(-50, -50, 100, 100, 24);
+                Ink.Fill(c, sw, k == 1 ? Palette.Pink : k == 2 ? Palette.Sky : Palette.Mint, 6);
+                for (int j = 0; j < 3; j++) { using var d = Ink.Circle(-26 + j * 26, 0, 9); Ink.Flat(c, d, SKColors.White); }
+            }, 128).ToSprite($"patterns_{i}"));
+        }
+        var buttons = TableReader.Rows(ctx, "BackGroundTable", "SpriteName").ToList();
+        if (buttons.Count == 0) buttons = Enumerable.Range(1, BackgroundArt.Count).Select(i => ($"button_background_{i}", (string?)$"background_{i}")).ToList();
+        foreach (var (id, sprite) in buttons) w.AddSprite(Picture.Icon(c => DrawBackgroundButton(c, sprite), 160).ToSprite(id));
+        return w;
+    }
+
+    private static void DrawBackgroundButton(SKCanvas c, string? spriteName)
+    {
+        int index = 0;
+        if (spriteName is not null && spriteName.StartsWith("background_") && int.TryParse(spriteName[11..], out var n)) index = n - 1;
+        var bg = BackgroundArt.Draw(index);
+        using var img = SKImage.FromBitmap(bg.Bitmap);
+        using var frame = Ink.RoundRect(-60, -90, 120, 180, 18);
+        c.Save();
+        c.ClipPath(frame, antialias: true);
+        c.DrawImage(img, SKRect.Create(-60, -90, 120, 180), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        c.Restore();
+        Ink.Stroke(c, frame, Palette.Outline, 8);
+        bg.Bitmap.Dispose();
+    }
+
+    private static Picture Present(string id)
+    {
+        var cols = new[] { Palette.Pink, Palette.Sky, Palette.Mint, Palette.Yellow, Palette.Purple };
+        var col = cols[Math.Abs(id.GetHashCode()) % cols.Length];
+        return Picture.Icon(c =>
+        {
+            using var box = Ink.RoundRect(-50, -30, 100, 80, 12); Ink.Fill(c, box, col, 6);
+            using var lid = Ink.RoundRect(-58, -50, 116, 28, 10); Ink.Fill(c, lid, Palette.Lighten(col, 0.2f), 6);
+            using var rib = Ink.RoundRect(-10, -50, 20, 100, 4); Ink.Fill(c, rib, Palette.Red, 4);
+        }, 128);
+    }
+}

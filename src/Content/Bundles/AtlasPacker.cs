@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Content.Bundles;
+
+/// <summary>
+/// Packs sprites into as few atlas pictures as fit, tallest first on shelves, with a transparent gap around
+/// each sprite so filtering never bleeds a neighbour in. Atlases grow in powers of two up to <see cref="MaxSize"/>.
+/// </summary>
+public static class AtlasPacker
+{
+    public const int MaxSize = 4096;
+    public const int Gap = 2;
+
+    public sealed record Placement(SpriteSource Sprite, int Atlas, int X, int Y);
+
+    public sealed record Result(List<(int Width, int Height)> Atlases, List<Placement> Placements);
+
+    public static Result Pack(IReadOnlyList<SpriteSource> sprites)
+    {
+        var order = sprites.OrderByDescending(s => s.Bitmap.Height).ThenByDescending(s => s.Bitmap.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        var atlases = new List<(int, int)>();
+        var placements = new List<Placement>();
+        int index = 0;
+        while (index < order.Count)
+        {
+            // Smallest square-ish size that takes everything left, or the largest size and whatever fits.
+            long area = order.Skip(index).Sum(s => (long)(s.Bitmap.Width + Gap) * (s.Bitmap.Height + Gap));
+            int maxW = order.Skip(index).Max(s => s.Bitmap.Width + Gap);
+            int w = 256;
+            while (w < MaxSize && ((long)w * w < area * 1.15 || w < maxW)) w *= 2;
+            if (maxW > MaxSize) throw new InvalidOperationException($"sprite '{order[index].Name}' is wider than an atlas");
+            var (taken, height) = Shelf(order, index, w, MaxSize);
+            if (taken == 0) throw new InvalidOperationException($"sprite '{order[index].Name}' does not fit an atlas");
+            int h = 64;
+            while (h < height) h *= 2;
+            var (taken2, _) = Shelf(order, index, w, h, placements, atlases.Count);
+            atlases.Add((w, h));
+            index += taken2;
+        }
+        return new Result(atlases, placements);
+    }
+
+    private static (int Taken, int Height) Shelf(List<SpriteSource> order, int start, int w, int h, List<Placement>? output = null, int atlas = 0)
+    {
+        int x = Gap, y = Gap, shelfH = 0, i = start;
+        for (; i < order.Count; i++)
+        {
+            var b = order[i].Bitmap;
+            if (x + b.Width + Gap > w) { x = Gap; y += shelfH + Gap; shelfH = 0; }
+            if (y + b.Height + Gap > h) break;
+            output?.Add(new Placement(order[i], atlas, x, y));
+            x += b.Width + Gap;
+            shelfH = Math.Max(shelfH, b.Height);
+        }
+        return (i - start, y + shelfH + Gap);
+    }
+}

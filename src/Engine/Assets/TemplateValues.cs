@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Reflection;
+using Engine.Core;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.Assets;
+
+/// <summary>Turns template JSON values into member values: plain values through the JSON serializer (with the
+/// math and colour types written as arrays or "#RRGGBBAA"), asset references through <see cref="AssetResolver"/>,
+/// references into the tree by path.</summary>
+public static class TemplateValues
+{
+    public const string AssetKey = "$asset";
+    public const string RefKey = "$ref";
+
+    private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+
+    public static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
+    {
+        Converters = { new MathJsonConverter() },
+    });
+
+    public static MemberInfo? FindMember(Type type, string name)
+    {
+        MemberInfo? m = (MemberInfo?)type.GetField(name, Public) ?? WritableProperty(type, name, BindingFlags.Default);
+        if (m is not null) return m;
+        return (MemberInfo?)type.GetField(name, Public | BindingFlags.IgnoreCase) ?? WritableProperty(type, name, BindingFlags.IgnoreCase);
+    }
+
+    private static PropertyInfo? WritableProperty(Type type, string name, BindingFlags extra)
+    {
+        try
+        {
+            var p = type.GetProperty(name, Public | extra);
+            return p is { CanWrite: true } && p.SetMethod!.IsPublic ? p : null;
+        }
+        catch (AmbiguousMatchException)
+        {
+            return type.GetProperties(Public).FirstOrDefault(p => p.Name == name && p.CanWrite && p.DeclaringType == type);
+        }
+    }
+
+    public static Type MemberType(MemberInfo m) => m is FieldInfo f ? f.FieldType : ((PropertyInfo)m).PropertyType;
+
+    public static void Set(object target, MemberInfo m, object? value)
+    {
+        if (m is FieldInfo f) f.SetValue(target, value);
+        else ((PropertyInfo)m).SetValue(target, value);
+    }
+
+    public static bool HasTreeReference(JToken token) => token switch
+    {
+        JObject o => o.ContainsKey(RefKey) || o.Properties().Any(p => HasTreeReference(p.Value)),
+        JArray a => a.Any(HasTreeReference),
+        _ => false,
+    };
+
+    /// <summary>Converts <paramref name="token"/> to <paramref name="type"/>. <paramref name="root"/> is the
+    /// instance's root for in-tree references (null while the tree is still being built).</summary>
+    public static bool TryConvert(JToken token, Type type, GameObject? root, out object? value, out string error)
+    {
+        value = null;
+        error = "";
+        try
+        {
+            if (token.Type == JTokenType.Null) return true;
+            if (token is JObject o && o.TryGetValue(AssetKey, out var assetTok))
+                return ResolveAsset(assetTok.ToString(), type, out value, out error);
+            if (token is JObject r && r.TryGetValue(RefKey, out var refTok))
+                return ResolveRef(refTok.ToString(), type, root, out value, out error);
+            if (token is JArray arr && ElementType(type) is { } elem && (arr.Any(t => t is JObject) || !IsPlain(elem)))
+            {
+                var items = new List<object?>(arr.Count);
+                foreach (var item in arr)
+                {
+                    if (!TryConvert(item, elem, root, out var v, out error)) return false;
+                    items.Add(v);
+                }
+                value = MakeCollection(type, elem, items);
+                return true;
+            }
+            value = token.ToObject(type, Serializer);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException)
+        {
+            error = $"cannot read {token.ToString(Formatting.None)} as {type.Name}: {e.Message}";
+            return false;
+        }
+    }
+
+    private static bool IsPlain(Type t) => t.IsPrimitive || t.IsEnum || t == typeof(string) || t.IsValueType;
+
+    private static bool ResolveAsset(string key, Type type, out object? value, out string error)
+    {
+        value = null;
+        error = "";
+        int slash = key.IndexOf('/');
+        if (slash <= 0) { error = $"asset reference '{key}' must be 'bundle/name'"; return false; }
+        value = AssetResolver.Load(key[..slash], key[(slash + 1)..], type);
+        if (value is null) { error = $"asset '{key}' ({type.Name}) was not found"; return false; }
+        if (!type.IsInstanceOfType(value)) { error = $"asset '{key}' is a {value.GetType().Name}, not a {type.Name}"; value = null; return false; }
+        return true;
+    }
+
+    private static bool ResolveRef(string path, Type type, GameObject? root, out object? value, out string error)
+    {
+        value = null;
+        error = "";
+        if (root is null) { error = "a reference into the tree cannot be set before the tree exists"; return false; }
+        var t = path is "" or "." ? root.transform : root.transform.Find(path);
+        if (t is null) { error = $"no object at path '{path}'"; return false; }
+        if (type == typeof(GameObject) || type == typeof(object)) value = t.gameObject;
+        else if (type.IsInstanceOfType(t)) value = t;
+        else if (typeof(Component).IsAssignableFrom(type) || type.IsInterface) value = t.gameObject.Components.FirstOrDefault(type.IsInstanceOfType);
+        if (value is null) { error = $"object at '{path}' has no {type.Name}"; return false; }
+        return true;
+    }
+
+    private static Type? ElementType(Type type)
+    {
+        if (type.IsArray) return type.GetElementType();
+        if (type.IsGenericType && type.GetGenericArguments().Length == 1 && typeof(IEnumerable).IsAssignableFrom(type)) return type.GetGenericArguments()[0];
+        return null;
+    }
+
+    private static object MakeCollection(Type type, Type elem, List<object?> items)
+    {
+        if (type.IsArray)
+        {
+            var a = Array.CreateInstance(elem, items.Count);
+            for (int i = 0; i < items.Count; i++) a.SetValue(items[i], i);
+            return a;
+        }
+        var concrete = type.IsInterface ? typeof(List<>).MakeGenericType(elem) : type;
+        var list = (IList)Activator.CreateInstance(concrete)!;
+        foreach (var i in items) list.Add(i);
+        return list;
+    }
+}
