@@ -7,4 +7,9 @@ namespace CatTarvo;
 public class SceneLoader : SingletonMono<SceneLoader>
 {
     public static bool Initializing = true;
+
+    /// <summary>The value the bar is heading for; it only grows.</summary>
+    public float endValue;
+
+    public void Slider(float increse, float duration) => endValue += increse;
 }
