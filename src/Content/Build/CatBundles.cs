@@ -26,6 +26,9 @@ public static class CatBundles
             foreach (var s in CatPictures.StaticSprites(cat)) w.AddSprite(s);
             w.AddSprite(CatPictures.HeadSprite(cat));
         }
+        // The balloon cat's head for the first mini-game.
+        var balloon = new CatRoster.Look("balloon", Palette.Hex("#5A5468"), Palette.Cream, "tuxedo", Palette.Hex("#3E3948"), null, Palette.Green, "pointy", "long", 1f, 0);
+        w.AddSprite(Picture.Icon(c => { CatArt.DrawHead(c, balloon); CatArt.DrawEyes(c, balloon); CatDecorationArt.DrawHead(c, "headband", Palette.Red); }, 128, 0.04f).ToSprite("BallonCat_Head"));
         return w;
     }
 
