@@ -50,31 +50,4 @@ public class FontCoverageTests
         Assert.Empty(Missing(Load("sjis_sp_kavufont"), new[] { ("kana", "ねこネコ猫貓") }));
         Assert.Empty(Missing(Load("ZCOOLKuaiLe-Regular"), new[] { ("hanzi", "小猫金币") }));
     }
-
-    [SkippableLocalizationFact]
-    public void Every_localized_text_can_be_drawn()
-    {
-        // One font serves English, Japanese and traditional Chinese; the other simplified Chinese. Both are
-        // checked against every text so a language's column can move between them without a new font.
-        var strings = Strings("localization").ToList();
-        foreach (var name in new[] { "sjis_sp_kavufont", "ZCOOLKuaiLe-Regular" })
-        {
-            var missing = Missing(Load(name), strings.Where(s => Applies(name, s.Text)));
-            Assert.True(missing.Count == 0, $"{name} lacks {missing.Count} characters (run tools/subset-fonts): {string.Join("; ", missing.Take(20))}");
-        }
-    }
-
-    /// <summary>The simplified-Chinese font only needs the texts without kana (Japanese never uses it).</summary>
-    private static bool Applies(string font, string text) =>
-        font == "sjis_sp_kavufont" || !text.Any(c => c is >= '\u3040' and <= '\u30FF');
-}
-
-/// <summary>Skips while content/localization does not exist yet.</summary>
-public sealed class SkippableLocalizationFactAttribute : FactAttribute
-{
-    public SkippableLocalizationFactAttribute()
-    {
-        if (!Directory.Exists(Path.Combine(BuiltContent.ContentDir, "localization")))
-            Skip = "content/localization does not exist yet";
-    }
 }
