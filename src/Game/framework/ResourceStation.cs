@@ -22,6 +22,9 @@ public class ResourceStation : Singleton<ResourceStation>
     private static readonly Dictionary<string, object> Assets = new();
     private static readonly Dictionary<string, ITableBase> tables = new();
 
+    /// <summary>How many times a bundle file was opened (the cache rules are about not doing this).</summary>
+    internal static int FileOpens;
+
     public ResourceStation()
     {
         // Templates and figures resolve the sprites, fonts and clips they name through the same cache.
@@ -41,6 +44,7 @@ public class ResourceStation : Singleton<ResourceStation>
     {
         if (AssetBundleTemp.TryGetValue(bundle, out var open) && open.IsOpen) return open;
         var file = BundleFile.Open(BundleFullPath(bundle));
+        FileOpens++;
         if (file is null) return null;
         AssetBundleTemp[bundle] = file;
         return file;
@@ -220,5 +224,6 @@ public class ResourceStation : Singleton<ResourceStation>
         prefabs.Clear();
         Assets.Clear();
         tables.Clear();
+        FileOpens = 0;
     }
 }
