@@ -28,6 +28,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
     private Texture2D? _batchTexture;
     private int _quadCount;
     private bool _clipping;
+    private bool _pointSampling, _batchPoint;
 
     /// <summary>Draw calls issued by the last frame (figures).</summary>
     public int DrawCalls { get; private set; }
@@ -78,7 +79,11 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
 
     public void DrawText(TextFont font, float size, string text, Vector2 position, Color color, Vector2 scale, float rotation, object? source)
     {
+        // Upright text at its own size lands glyph texels on whole pixels: point sampling draws it identically, cheaper.
+        _pointSampling = rotation == 0 && scale == Vector2.One;
+        if (_pointSampling) position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
         font.Get(size).DrawText(this, text, position, Premultiply(color), rotation: rotation, scale: scale);
+        _pointSampling = false;
     }
 
     public void SetClip(Rectangle? clip)
@@ -113,7 +118,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
 
     private void Push(Texture2D tex, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color c0, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color c1, Color c2, Color c3)
     {
-        if (tex != _batchTexture || _quadCount == MaxQuads) { Flush(); _batchTexture = tex; }
+        if (tex != _batchTexture || _pointSampling != _batchPoint || _quadCount == MaxQuads) { Flush(); _batchTexture = tex; _batchPoint = _pointSampling; }
         int v = _quadCount * 4;
         _verts[v] = new VertexPositionColorTexture(p0, c0, uv0);
         _verts[v + 1] = new VertexPositionColorTexture(p1, c1, uv1);
@@ -126,6 +131,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
     {
         if (_quadCount == 0 || _batchTexture is null) { _quadCount = 0; return; }
         _effect.Texture = _batchTexture;
+        _gd.SamplerStates[0] = _batchPoint ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
         _gd.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _verts, 0, _quadCount * 4, _indices, 0, _quadCount * 2);
         _drawCalls++;
