@@ -28,6 +28,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
     private Texture2D? _batchTexture;
     private int _quadCount;
     private bool _clipping;
+    private Rectangle _full;
     private bool _pointSampling, _batchPoint;
 
     /// <summary>Draw calls issued by the last frame (figures).</summary>
@@ -59,6 +60,9 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
         _gd.DepthStencilState = DepthStencilState.None;
         _gd.SamplerStates[0] = SamplerState.LinearClamp;
         _gd.RasterizerState = _noClip;
+        // NOTE: clears obey the scissor rectangle too; a clip left from the last frame would keep the clear inside it.
+        _full = new Rectangle(0, 0, width, height);
+        _gd.ScissorRectangle = _full;
         _clipping = false;
         _drawCalls = 0;
     }
@@ -94,13 +98,13 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
             _gd.ScissorRectangle = r;
             if (!_clipping) { _gd.RasterizerState = _clip; _clipping = true; }
         }
-        else if (_clipping) { _gd.RasterizerState = _noClip; _clipping = false; }
+        else if (_clipping) { _gd.RasterizerState = _noClip; _gd.ScissorRectangle = _full; _clipping = false; }
     }
 
     public void EndFrame()
     {
         Flush();
-        if (_clipping) { _gd.RasterizerState = _noClip; _clipping = false; }
+        if (_clipping) { _gd.RasterizerState = _noClip; _gd.ScissorRectangle = _full; _clipping = false; }
         DrawCalls = _drawCalls;
     }
 
