@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -15,12 +17,25 @@ public sealed class Texture
         Png = png;
     }
 
+    /// <summary>An image made in code (generated art, test fixtures): straight-alpha pixels, row by row from the top.</summary>
+    public Texture(string name, int width, int height, Color[] pixels)
+    {
+        if (pixels.Length != width * height) throw new ArgumentException($"Texture '{name}' is {width}x{height} but has {pixels.Length} pixels.");
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>The encoded image; may be dropped by the host once uploaded.</summary>
     public byte[]? Png { get; set; }
+
+    /// <summary>Pixels of an image made in code; null for one loaded from PNG bytes.</summary>
+    public Color[]? Pixels { get; set; }
 
     /// <summary>Host-side object (the uploaded GPU texture). Null until first drawn in a window.</summary>
     public object? GpuHandle { get; set; }

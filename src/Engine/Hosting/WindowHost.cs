@@ -1,0 +1,260 @@
+using System.Diagnostics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Loop;
+using Engine.Platform;
+using Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the world in a desktop window. Each frame: read the window state (minimised → pause, restored → resume),
+/// the mouse (the single touch) and keys, feed the input script and due screenshots, run one
+/// <see cref="FrameLoop.Tick"/>, then draw the world through <see cref="RenderPipeline"/> into an offscreen target
+/// of the window's size, show it, and write any screenshot asked for from it. The frame rate is capped at the
+/// display's refresh rate (60 when the display reports none), or lower if <see cref="Application.targetFrameRate"/>
+/// asks. Closing the window, or <see cref="Application.Quit"/>, tells every behaviour it is quitting before the
+/// window goes.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    private static readonly Keys[] AllKeys = Enum.GetValues<Keys>().Where(k => (int)k is > 0 and < 256).Distinct().ToArray();
+
+    private readonly WindowHostOptions _options;
+    private readonly GraphicsDeviceManager _gdm;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<string> _captures = new();
+    private readonly HashSet<string> _queuedShots = new();
+    private MonoGameDrawBackend? _backend;
+    private RenderTarget2D? _target;
+    private SpriteBatch? _blit;
+    private long _lastTicks;
+    private bool _minimized, _quitBroadcast;
+    private MouseState _prevMouse;
+    private KeyboardState _prevKeys;
+    private int _screenshotsAsked, _screenshotsWritten;
+    private int _cap;
+
+    // benchmark
+    private double[] _frameMs = Array.Empty<double>();
+    private int _benchFrames;
+    private long _benchStartAlloc;
+    private bool _benchMeasuring;
+    private double _benchLastMs;
+
+    public WindowHost(WindowHostOptions options)
+    {
+        _options = options;
+        _gdm = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        var (w, h) = options.Size ?? DefaultSize();
+        _gdm.PreferredBackBufferWidth = w;
+        _gdm.PreferredBackBufferHeight = h;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        Application.isHeadless = false;
+        Application.QuitRequested += OnQuitRequested;
+        Exiting += (_, _) => BroadcastQuit();
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        if (options.Bench is not null) IsFixedTimeStep = false;
+        else SetCap();
+    }
+
+    /// <summary>Portrait 9:16 at 90% of the display's height, at most 720 x 1280.</summary>
+    public static (int Width, int Height) FitWindow(int displayHeight)
+    {
+        int h = displayHeight <= 0 ? 1280 : Math.Min(1280, (int)(displayHeight * 0.9f));
+        h = Math.Max(h, 160);
+        return ((int)MathF.Round(h * 9f / 16f), h);
+    }
+
+    private static (int, int) DefaultSize()
+    {
+        try { return FitWindow(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height); }
+        catch (Exception) { return (720, 1280); }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        Screen.SetDisplayMode(new Resolution(mode.Width, mode.Height, SdlWindow.RefreshRate()));
+        Screen.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        if (_options.Bench is null) SetCap();
+        AudioSystem.Backend = new DeviceAudioBackend();
+        Input.Install();
+        TextFont.Default ??= SystemFonts.LoadDefault();
+        _screenshotsAsked = _options.Screenshots.Count;
+        Log.Info($"Window {Screen.width}x{Screen.height}, display {Screen.currentResolution}, frame cap {(IsFixedTimeStep ? _cap + " fps" : "none")}");
+    }
+
+    protected override void LoadContent()
+    {
+        _backend = new MonoGameDrawBackend(GraphicsDevice);
+        _blit = new SpriteBatch(GraphicsDevice);
+        try { _options.Start?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "Start-up"); }
+        _lastTicks = _clock.ElapsedTicks;
+    }
+
+    private void SetCap()
+    {
+        int hz = Screen.currentResolution.refreshRate;
+        int cap = hz > 0 ? hz : 60;
+        if (Application.targetFrameRate > 0) cap = Math.Min(cap, Application.targetFrameRate);
+        if (cap == _cap) return;
+        _cap = cap;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / cap);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        long now = _clock.ElapsedTicks;
+        float real = (float)((now - _lastTicks) / (double)Stopwatch.Frequency);
+        _lastTicks = now;
+        float dt = _options.FixedDelta ?? real;
+
+        PollWindow();
+        PollInput();
+        float t = Time.realtimeSinceStartup;
+        _options.Script?.Feed(t);
+        foreach (var (path, after) in _options.Screenshots)
+            if (after <= t && _queuedShots.Add(path)) ScreenCapture.CaptureScreenshot(path);
+        if (_options.QuitAfter is { } q && t >= q) Application.Quit();
+
+        FrameLoop.Tick(dt);
+        if (_options.Bench is null) SetCap();
+        Bench(real);
+
+        if (Application.isQuitting) { BroadcastQuit(); Exit(); }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_backend is null || _blit is null || _minimized) return;
+        int w = Screen.width, h = Screen.height;
+        if (_target is null || _target.Width != w || _target.Height != h)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+        GraphicsDevice.SetRenderTarget(_target);
+        RenderPipeline.Render(_backend, w, h);
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        _blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _blit.Draw(_target, Vector2.Zero, Color.White);
+        _blit.End();
+
+        if (ScreenCapture.HasPending) WriteCaptures(w, h);
+        base.Draw(gameTime);
+    }
+
+    private void WriteCaptures(int w, int h)
+    {
+        _captures.Clear();
+        ScreenCapture.TakePending(_captures);
+        foreach (var path in _captures)
+        {
+            var target = _target!;
+            if (ScreenCapture.WriteAtomically(path, s => target.SaveAsPng(s, w, h)))
+            {
+                Log.Info($"Screenshot written: {path}");
+                foreach (var (p, _) in _options.Screenshots)
+                    if (Path.GetFullPath(p) == Path.GetFullPath(path)) _screenshotsWritten++;
+            }
+        }
+        if (_options.QuitAfterScreenshots && _screenshotsAsked > 0 && _screenshotsWritten >= _screenshotsAsked) Application.Quit();
+    }
+
+    private void PollWindow()
+    {
+        bool min = SdlWindow.IsMinimized(Window.Handle);
+        if (min == _minimized) return;
+        _minimized = min;
+        Log.Info(min ? "Window minimised: pausing" : "Window restored: resuming");
+        Application.SetPaused(min);
+    }
+
+    private void PollInput()
+    {
+        var m = Mouse.GetState(Window);
+        var pixel = new Vector2(m.X, m.Y);
+        bool down = m.LeftButton == ButtonState.Pressed, wasDown = _prevMouse.LeftButton == ButtonState.Pressed;
+        if (m.X != _prevMouse.X || m.Y != _prevMouse.Y) Input.QueuePointerAtPixel(PointerEventKind.Move, pixel);
+        if (down && !wasDown) Input.QueuePointerAtPixel(PointerEventKind.Down, pixel);
+        else if (!down && wasDown) Input.QueuePointerAtPixel(PointerEventKind.Up, pixel);
+        int wheel = m.ScrollWheelValue - _prevMouse.ScrollWheelValue, hwheel = m.HorizontalScrollWheelValue - _prevMouse.HorizontalScrollWheelValue;
+        if (wheel != 0 || hwheel != 0) Input.QueueScroll(new Vector2(hwheel / 120f, wheel / 120f));
+        _prevMouse = m;
+
+        var k = Keyboard.GetState();
+        foreach (var key in AllKeys)
+        {
+            bool now = k.IsKeyDown(key);
+            if (now != _prevKeys.IsKeyDown(key)) Input.QueueKey(key, now);
+        }
+        _prevKeys = k;
+    }
+
+    private void OnResize()
+    {
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        if (_gdm.PreferredBackBufferWidth != b.Width || _gdm.PreferredBackBufferHeight != b.Height)
+        {
+            _gdm.PreferredBackBufferWidth = b.Width;
+            _gdm.PreferredBackBufferHeight = b.Height;
+            _gdm.ApplyChanges();
+        }
+        Screen.SetSize(b.Width, b.Height);
+    }
+
+    private void OnQuitRequested() { /* the next Update closes the window after the frame in progress */ }
+
+    private void BroadcastQuit()
+    {
+        if (_quitBroadcast) return;
+        _quitBroadcast = true;
+        if (!Application.isQuitting) Application.Quit();
+        World.BroadcastQuit();
+        AudioSystem.Backend.Shutdown();
+    }
+
+    private void Bench(float real)
+    {
+        if (_options.Bench is not { } b) return;
+        double ms = real * 1000.0;
+        float t = Time.realtimeSinceStartup;
+        if (!_benchMeasuring)
+        {
+            if (t < b.Warmup) return;
+            _benchMeasuring = true;
+            _frameMs = new double[Math.Max(1024, (int)(b.Measure * 2000))];
+            _benchLastMs = 0;
+            GC.Collect();
+            _benchStartAlloc = GC.GetAllocatedBytesForCurrentThread();
+            return;
+        }
+        if (_benchFrames < _frameMs.Length) _frameMs[_benchFrames++] = ms;
+        _benchLastMs += ms;
+        if (t < b.Warmup + b.Measure) return;
+        long alloc = GC.GetAllocatedBytesForCurrentThread() - _benchStartAlloc;
+        var sorted = _frameMs.AsSpan(0, _benchFrames).ToArray();
+        Array.Sort(sorted);
+        double median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        double p95 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
+        b.Report(new BenchResult(_benchFrames, median, p95, _benchFrames == 0 ? 0 : (double)alloc / _benchFrames, Screen.width, Screen.height));
+        _options.Bench = null;
+        Application.Quit();
+    }
+}

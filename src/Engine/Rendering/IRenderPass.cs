@@ -1,0 +1,13 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Extra drawing after the world (an interface canvas, a debug readout). Passes run in <see cref="Order"/>
+/// (lower first) after every camera has drawn and before the screen overlays. They draw in window pixels
+/// through the context's primitives; the context's camera is <see cref="Camera.main"/> (null if none) so a
+/// pass can place things at world points.
+/// </summary>
+public interface IRenderPass
+{
+    int Order { get; }
+    void Render(DrawContext ctx);
+}
