@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -16,7 +17,7 @@ public abstract class BaseRaycaster : Behaviour
     public abstract void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList);
 
     /// <summary>The camera reported as the event camera of the hits.</summary>
-    public abstract Component? eventCamera { get; }
+    public abstract Camera? eventCamera { get; }
 
     /// <summary>Interface ray casters rank above world ones in the combined hit list.</summary>
     internal abstract bool IsInterface { get; }

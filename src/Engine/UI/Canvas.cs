@@ -19,7 +19,7 @@ public class Canvas : Behaviour
 
     public RenderMode renderMode = RenderMode.ScreenSpaceCamera;
     /// <summary>The camera of a camera canvas; null means the main camera.</summary>
-    public Component? worldCamera;
+    public Camera? worldCamera;
     public string sortingLayerName = "Default";
     public int sortingOrder;
     /// <summary>On a nested canvas: sort with its own layer and order instead of inside its parent.</summary>
@@ -87,7 +87,7 @@ public class Canvas : Behaviour
     }
 
     /// <summary>The camera this canvas is seen through (null: window pixels).</summary>
-    public Component? eventCamera => UIView.CameraOf(rootCanvas);
+    public Camera? eventCamera => UIView.CameraOf(rootCanvas);
 
     /// <summary>Nearest enabled canvas at or above a transform.</summary>
     public static Canvas? Of(Transform t)

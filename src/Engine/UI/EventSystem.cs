@@ -28,8 +28,10 @@ public sealed class EventSystem
     private readonly PointerEventData _pointer = new() { pointerId = -1 };
     private readonly List<RaycastResult> _hits = new();
     private readonly BaseEventData _baseData = new();
+    private readonly List<PointerState> _states = new();
     private bool _selecting;
     private bool _wasHeld;
+    private bool _inside;
 
     /// <summary>The world's event system (made by the first canvas or ray caster).</summary>
     public static EventSystem? current { get; set; }
@@ -40,8 +42,8 @@ public sealed class EventSystem
     /// <summary>False stops all event processing (the pointer is ignored).</summary>
     public bool sendEvents = true;
 
-    /// <summary>Where the pointer comes from; null reads no pointer.</summary>
-    public IPointerSource? pointerSource;
+    /// <summary>Where the pointer comes from (the host's input unless replaced); null reads no pointer.</summary>
+    public IPointerSource? pointerSource = HostPointerSource.Instance;
 
     public GameObject? currentSelectedGameObject { get; private set; }
 
@@ -87,8 +89,11 @@ public sealed class EventSystem
         if (currentSelectedGameObject is not null && currentSelectedGameObject.IsDestroyed) currentSelectedGameObject = null;
         if (currentSelectedGameObject is not null) EventDispatch.Execute(currentSelectedGameObject, Base(), EventDispatch.updateSelectedHandler);
         if (!sendEvents) return;
-        var state = pointerSource?.ReadPointer() ?? new PointerState { position = _pointer.position, inside = false };
-        Process(state);
+        _states.Clear();
+        pointerSource?.ReadPointer(_states);
+        // A quiet frame still looks under the pointer: what is there may have changed.
+        if (_states.Count == 0) Process(new PointerState { position = _pointer.position, held = _wasHeld, inside = _inside });
+        for (int i = 0; i < _states.Count; i++) Process(_states[i]);
     }
 
     /// <summary>Runs one frame of pointer handling with a given pointer state.</summary>
@@ -99,6 +104,7 @@ public sealed class EventSystem
         bool pressed = state.pressed || (state.held && !_wasHeld);
         bool released = state.released || (!state.held && _wasHeld && !state.pressed);
         _wasHeld = state.held || (state.pressed && !state.released);
+        _inside = state.inside;
 
         p.delta = state.position - p.position;
         p.position = state.position;

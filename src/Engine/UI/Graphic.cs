@@ -108,7 +108,7 @@ public abstract class Graphic : Behaviour, IAlphaTarget, IColorTarget, ILayoutEl
 
     /// <summary>True when a window point hits this graphic: it is drawn, a raycast target, the point is inside its
     /// rectangle, and no mask or group above it refuses the point.</summary>
-    public virtual bool Raycast(Vector2 screenPoint, Component? eventCamera)
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
     {
         if (!isActiveAndEnabled || !raycastTarget) return false;
         if (!rectTransform.ContainsWorldPoint(UIView.ScreenToWorld(screenPoint, eventCamera))) return false;

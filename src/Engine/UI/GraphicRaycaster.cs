@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Core;
 using Microsoft.Xna.Framework;
 
@@ -18,7 +19,7 @@ public class GraphicRaycaster : BaseRaycaster
 
     public Canvas? canvas => _canvas is not null && !_canvas.IsDestroyed ? _canvas : _canvas = GetComponent<Canvas>();
 
-    public override Component? eventCamera
+    public override Camera? eventCamera
     {
         get
         {

@@ -35,6 +35,9 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
 
     public bool isFocused => _focused;
 
+    /// <summary>The field that has the keyboard, if any.</summary>
+    public static InputField? focused { get; private set; }
+
     public string text
     {
         get => _text;
@@ -77,6 +80,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
     {
         if (!_focused) return;
         _focused = false;
+        if (focused == this) focused = null;
         UpdateDisplay();
         onEndEdit.Invoke(_text);
     }
@@ -84,7 +88,9 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
     private void Focus()
     {
         if (_focused) return;
+        if (focused is not null && focused != this && !focused.IsDestroyed) focused.DeactivateInputField();
         _focused = true;
+        focused = this;
         _caret = _text.Length;
         _blinkStart = Time.unscaledTime;
         UpdateDisplay();
@@ -139,6 +145,8 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
     }
 
     /// <summary>Inserts at the caret, keeping within the limit; returns how much went in.</summary>
+    internal static void ResetFocus() => focused = null;
+
     public string Insert(string s)
     {
         var clean = Sanitize(s);

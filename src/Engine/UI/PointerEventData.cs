@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Core;
 using Microsoft.Xna.Framework;
 
@@ -46,10 +47,10 @@ public class PointerEventData : BaseEventData
     public InputButton button = InputButton.Left;
 
     /// <summary>The camera of the ray caster that found the object under the pointer.</summary>
-    public Component? enterEventCamera => pointerCurrentRaycast.module?.eventCamera;
+    public Camera? enterEventCamera => pointerCurrentRaycast.module?.eventCamera;
 
     /// <summary>The camera of the ray caster that found the pressed object. Interface presses report the main camera.</summary>
-    public Component? pressEventCamera => pointerPressRaycast.module?.eventCamera;
+    public Camera? pressEventCamera => pointerPressRaycast.module?.eventCamera;
 
     public bool IsPointerMoving() => delta.LengthSquared() > 0f;
 

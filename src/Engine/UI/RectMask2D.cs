@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Core;
 using Microsoft.Xna.Framework;
 
@@ -13,7 +14,7 @@ public class RectMask2D : Behaviour, ICanvasRaycastFilter, IClipRegion
     bool IClipRegion.ClipsNow => isActiveAndEnabled;
     RectTransform IClipRegion.ClipRect => rectTransform;
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint, Component? eventCamera)
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
     {
         if (!isActiveAndEnabled) return true;
         return rectTransform.ContainsWorldPoint(UIView.ScreenToWorld(screenPoint, eventCamera));

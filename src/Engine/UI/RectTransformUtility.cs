@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Core;
 using Microsoft.Xna.Framework;
 
@@ -8,7 +9,7 @@ public static class RectTransformUtility
 {
     /// <summary>The window point in <paramref name="rect"/>'s local space (pivot at the origin), seen through
     /// <paramref name="cam"/> (null: window pixels are world units). False if the rectangle is squashed flat.</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Component? cam, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? cam, out Vector2 localPoint)
     {
         localPoint = Vector2.Zero;
         var m = rect.localToWorldMatrix;
@@ -19,19 +20,19 @@ public static class RectTransformUtility
         return true;
     }
 
-    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Component? cam, out Vector3 worldPoint)
+    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? cam, out Vector3 worldPoint)
     {
         worldPoint = UIView.ScreenToWorld(screenPoint, cam);
         return true;
     }
 
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Component? cam = null) =>
+    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? cam = null) =>
         rect.ContainsWorldPoint(UIView.ScreenToWorld(screenPoint, cam));
 
-    public static Vector2 WorldToScreenPoint(Component? cam, Vector3 worldPoint) => UIView.WorldToScreen(worldPoint, cam);
+    public static Vector2 WorldToScreenPoint(Camera? cam, Vector3 worldPoint) => UIView.WorldToScreen(worldPoint, cam);
 
     /// <summary>The camera that maps window points onto the canvas holding <paramref name="t"/>.</summary>
-    public static Component? CameraFor(Transform t)
+    public static Camera? CameraFor(Transform t)
     {
         var c = Canvas.Of(t);
         return c is null ? UIView.MainCamera : UIView.CameraOf(c.rootCanvas);

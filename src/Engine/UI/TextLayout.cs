@@ -16,6 +16,8 @@ public sealed class TextLayout
     public struct Run
     {
         public int start, length;
+        /// <summary>The run's characters (made when laid out, so drawing allocates nothing).</summary>
+        public string text;
         /// <summary>Left edge and line top, from the rectangle's top-left (y down).</summary>
         public float x, y;
         public float width;
@@ -179,6 +181,7 @@ public sealed class TextLayout
             {
                 start = a,
                 length = b - a,
+                text = plainText.Substring(a, b - a),
                 x = line.x + Measure(m, s, size, line.start, a),
                 y = line.y,
                 width = Measure(m, s, size, a, b),

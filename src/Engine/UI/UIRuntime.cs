@@ -38,6 +38,7 @@ internal static class UIRuntime
         if (_installed) return;
         _installed = true;
         EventSystem.current ??= new EventSystem();
+        UIRenderPass.EnsureAdded();
         FrameLoop.AddHook(FramePhase.Input, -100, UpdateCanvases);
         FrameLoop.AddHook(FramePhase.Input, 0, ProcessEvents);
         FrameLoop.AddHook(FramePhase.Tweens, 20, AfterUpdate);
@@ -55,8 +56,8 @@ internal static class UIRuntime
         Graphic.ResetAll();
         Selectable.ResetAll();
         UIAnimator.ResetAll();
+        InputField.ResetFocus();
         EventSystem.current = null;
-        UIView.Reset();
     }
 
     private static void ProcessEvents()

@@ -129,7 +129,7 @@ public class RectTransformTests : IDisposable
     {
         var scaler = new CanvasScaler { referenceResolution = new Vector2(720, 1280), matchWidthOrHeight = 0 };
         _ui.CanvasObject.AddComponent(scaler);
-        UIView.SetScreenSize(1440, 2560);
+        _ui.Host.SetScreenSize(1440, 2560);
         _ui.Host.Step();
         Assert.Equal(2, _ui.Canvas.scaleFactor, 4);
         Assert.Equal(new Vector2(720, 1280), _ui.Root.rect.size);

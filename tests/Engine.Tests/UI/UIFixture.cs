@@ -5,44 +5,21 @@ using Microsoft.Xna.Framework;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A pointer the tests move and press; each state is read once by the next frame.</summary>
-internal sealed class ScriptedPointer : IPointerSource
-{
-    public Vector2 Position;
-    public bool Held;
-    public bool Inside = true;
-    public Vector2 Scroll;
-    private bool _pressed, _released;
-
-    public void Press() { _pressed = true; Held = true; }
-    public void Release() { _released = true; Held = false; }
-
-    public PointerState ReadPointer()
-    {
-        var s = new PointerState { position = Position, held = Held, pressed = _pressed, released = _released, scrollDelta = Scroll, inside = Inside };
-        _pressed = _released = false;
-        Scroll = Vector2.Zero;
-        return s;
-    }
-}
-
 /// <summary>A fresh world with one window-pixel canvas (720x1280, scale 1) that takes the pointer.</summary>
 internal sealed class UIFixture : IDisposable
 {
     public readonly HeadlessHost Host = new(1f / 60f);
-    public readonly ScriptedPointer Pointer = new();
+    private Vector2 _pointer;
     public readonly GameObject CanvasObject;
     public readonly Canvas Canvas;
 
     public UIFixture()
     {
         Log.SetStdErr(false);
-        UIView.SetScreenSize(720, 1280);
         CanvasObject = new GameObject("Canvas", new RectTransform());
         Canvas = new Canvas { renderMode = RenderMode.ScreenSpaceOverlay };
         CanvasObject.AddComponent(Canvas);
         CanvasObject.AddComponent<GraphicRaycaster>();
-        EventSystem.current!.pointerSource = Pointer;
         Host.Step();
     }
 
@@ -62,14 +39,15 @@ internal sealed class UIFixture : IDisposable
 
     public GameObject Box(string name, Vector2 center, Vector2 size, bool image = true) => Box(name, Root, center, size, image);
 
-    public void MoveTo(float x, float y, int frames = 1)
+    /// <summary>Moves the pointer (screen point, origin bottom-left) and runs the frame that sees it.</summary>
+    public void MoveTo(float x, float y)
     {
-        Pointer.Position = new Vector2(x, y);
-        Host.Step(frames);
+        _pointer = new Vector2(x, y);
+        Host.PointerMove(_pointer);
     }
 
-    public void Press() { Pointer.Press(); Host.Step(); }
-    public void Release() { Pointer.Release(); Host.Step(); }
+    public void Press() => Host.PointerDown(_pointer);
+    public void Release() => Host.PointerUp(_pointer);
 
     public void Click(float x, float y) { MoveTo(x, y); Press(); Release(); }
 
