@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -11,6 +12,8 @@ public static class TextMetrics
 {
     private static ITextMetrics? _provider;
 
+    /// <summary>The metrics in use; setting null goes back to the real fonts.</summary>
+    [AllowNull]
     public static ITextMetrics Provider
     {
         get => _provider ?? FontTextMetrics.Instance;
