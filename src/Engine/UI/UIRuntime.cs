@@ -39,6 +39,7 @@ internal static class UIRuntime
         _installed = true;
         EventSystem.current ??= new EventSystem();
         UIRenderPass.EnsureAdded();
+        WindowTextInput.Install();
         FrameLoop.AddHook(FramePhase.Input, -100, UpdateCanvases);
         FrameLoop.AddHook(FramePhase.Input, 0, ProcessEvents);
         FrameLoop.AddHook(FramePhase.Tweens, 20, AfterUpdate);

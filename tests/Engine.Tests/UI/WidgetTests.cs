@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 
 namespace Engine.Tests.UI;
 
@@ -114,16 +115,15 @@ public class WidgetTests : IDisposable
         Assert.Equal("貓ミケ😺👍🏽a", field.text); // six characters: an emoji with its skin tone counts once
         Assert.Equal(field.text.Length, field.caretPosition);
 
-        TextInput.Press(TextEditKey.Backspace);
-        TextInput.Press(TextEditKey.Backspace);
+        _ui.Host.PressKey(Keys.Back); // through the host's keys, as the window gives them
+        _ui.Host.PressKey(Keys.Back);
         TextInput.Press(TextEditKey.Home);
         TextInput.Press(TextEditKey.Delete);
         _ui.Host.Step();
         Assert.Equal("ミケ😺", field.text);
         Assert.Equal("ミケ😺", text.text);
 
-        TextInput.Press(TextEditKey.Submit);
-        _ui.Host.Step();
+        _ui.Host.PressKey(Keys.Enter);
         Assert.False(field.isFocused);
         Assert.Equal("ミケ😺", ended);
         TextInput.Type("x"); // nobody is focused: dropped

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Loop;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Feeds <see cref="TextInput"/> from the window: characters as the window system composes them (so any keyboard
+/// layout and input method works, CJK included), and, from the host's key states each frame, the editing keys
+/// (Backspace, Delete, arrows, Home, End, Enter to submit, Escape to cancel) and Ctrl+V, which pastes the clipboard.
+/// Attach it once to the window; the key half also works with keys queued by tests.
+/// </summary>
+public static class WindowTextInput
+{
+    private const string Sdl = "libSDL2-2.0.so.0";
+    private static GameWindow? _window;
+    private static bool _clipboardBroken;
+    private static readonly Action PollAction = PollKeys;
+
+    static WindowTextInput() => World.Resetting += Install;
+
+    /// <summary>Listens to the window's typed characters and starts reading the editing keys.</summary>
+    public static void Attach(GameWindow window)
+    {
+        if (_window == window) return;
+        if (_window is not null) _window.TextInput -= OnTextInput;
+        _window = window;
+        window.TextInput += OnTextInput;
+        Install();
+    }
+
+    /// <summary>Reads the editing keys from the host's input each frame (after the input is applied, before the event system).</summary>
+    public static void Install()
+    {
+        FrameLoop.RemoveHook(FramePhase.Input, PollAction);
+        FrameLoop.AddHook(FramePhase.Input, -50, PollAction);
+    }
+
+    private static void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        char c = e.Character;
+        // Editing keys come from the key states; only printable characters are typed here.
+        if (char.IsControl(c)) return;
+        TextInput.Type(c.ToString());
+    }
+
+    private static void PollKeys()
+    {
+        bool ctrl = Input.GetKey(Keys.LeftControl) || Input.GetKey(Keys.RightControl);
+        if (ctrl && Input.GetKeyDown(Keys.V)) { var clip = ReadClipboard(); if (!string.IsNullOrEmpty(clip)) TextInput.Paste(clip); }
+        if (ctrl && Input.GetKeyDown(Keys.A)) TextInput.Press(TextEditKey.SelectAll);
+        if (Input.GetKeyDown(Keys.Back)) TextInput.Press(TextEditKey.Backspace);
+        if (Input.GetKeyDown(Keys.Delete)) TextInput.Press(TextEditKey.Delete);
+        if (Input.GetKeyDown(Keys.Left)) TextInput.Press(TextEditKey.Left);
+        if (Input.GetKeyDown(Keys.Right)) TextInput.Press(TextEditKey.Right);
+        if (Input.GetKeyDown(Keys.Home)) TextInput.Press(TextEditKey.Home);
+        if (Input.GetKeyDown(Keys.End)) TextInput.Press(TextEditKey.End);
+        if (Input.GetKeyDown(Keys.Enter)) TextInput.Press(TextEditKey.Submit);
+        if (Input.GetKeyDown(Keys.Escape) && InputField.focused is not null) TextInput.Press(TextEditKey.Cancel);
+    }
+
+    [DllImport(Sdl, EntryPoint = "SDL_GetClipboardText")]
+    private static extern IntPtr SdlGetClipboardText();
+
+    [DllImport(Sdl, EntryPoint = "SDL_free")]
+    private static extern void SdlFree(IntPtr p);
+
+    /// <summary>The clipboard's text, or null when there is none or no window system to ask.</summary>
+    public static string? ReadClipboard()
+    {
+        if (_clipboardBroken || _window is null) return null;
+        try
+        {
+            var p = SdlGetClipboardText();
+            if (p == IntPtr.Zero) return null;
+            try { return Marshal.PtrToStringUTF8(p); }
+            finally { SdlFree(p); }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _clipboardBroken = true;
+            Log.Warning("The clipboard cannot be read here; pasting is off.");
+            return null;
+        }
+    }
+}
