@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
 
 namespace CatTarvo;
 
@@ -6,7 +8,62 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Log.Info("Cat Tarvo 2");
+        LaunchOptions options;
+        try { options = LaunchOptions.Parse(args); }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help) { Console.Out.WriteLine(LaunchOptions.Usage); return 0; }
+
+        if (options.DataDir is not null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
+
+        var host = new WindowHostOptions { FixedDelta = options.FixedDelta, Size = options.Size, QuitAfter = options.QuitAfter };
+        foreach (var (path, after) in options.Screenshots) host.Screenshots.Add((Path.GetFullPath(path), after));
+        if (options.ScriptPath is not null)
+        {
+            try { host.Script = InputScript.Load(options.ScriptPath); }
+            catch (Exception e) when (e is FormatException or IOException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+
+        if (options.Bench is not null)
+        {
+            if (options.Bench != "stress") { Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there is 'stress'."); return 2; }
+            host.Size ??= (720, 1280);
+            host.Bench = (1.5f, 4f, PrintFigures);
+            host.Start = () => StartScene(StressBenchScene.BuildIndex, StressBenchScene.Name, StressBenchScene.Build);
+        }
+        else
+        {
+            if (options.Scene is not null && options.Scene != "demo") { Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there is 'demo'."); return 2; }
+            // The game has no scenes of its own yet: the engine demo runs by default.
+            host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
+        }
+
+        using var window = new WindowHost(host);
+        window.Run();
         return 0;
+    }
+
+    private static void StartScene(int index, string name, Action<Scene> build)
+    {
+        SceneManager.Register(index, name, build);
+        SceneManager.LoadSceneNow(index);
+    }
+
+    private static void PrintFigures(BenchResult r)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Console.Out.WriteLine(string.Create(inv, $"frame_ms_median: {r.FrameMsMedian:0.00}"));
+        Console.Out.WriteLine(string.Create(inv, $"frame_ms_p95: {r.FrameMsP95:0.00}"));
+        Console.Out.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {r.AllocBytesPerFrame:0}"));
+        Console.Out.Flush();
+        Log.Info($"Benchmark: {r.Frames} frames at {r.Width}x{r.Height}");
     }
 }

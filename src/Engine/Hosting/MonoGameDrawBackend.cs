@@ -28,6 +28,8 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
     private Texture2D? _batchTexture;
     private int _quadCount;
     private bool _clipping;
+    private Rectangle _full;
+    private bool _pointSampling, _batchPoint;
 
     /// <summary>Draw calls issued by the last frame (figures).</summary>
     public int DrawCalls { get; private set; }
@@ -58,6 +60,9 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
         _gd.DepthStencilState = DepthStencilState.None;
         _gd.SamplerStates[0] = SamplerState.LinearClamp;
         _gd.RasterizerState = _noClip;
+        // NOTE: clears obey the scissor rectangle too; a clip left from the last frame would keep the clear inside it.
+        _full = new Rectangle(0, 0, width, height);
+        _gd.ScissorRectangle = _full;
         _clipping = false;
         _drawCalls = 0;
     }
@@ -78,7 +83,11 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
 
     public void DrawText(TextFont font, float size, string text, Vector2 position, Color color, Vector2 scale, float rotation, object? source)
     {
+        // Upright text at its own size lands glyph texels on whole pixels: point sampling draws it identically, cheaper.
+        _pointSampling = rotation == 0 && scale == Vector2.One;
+        if (_pointSampling) position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
         font.Get(size).DrawText(this, text, position, Premultiply(color), rotation: rotation, scale: scale);
+        _pointSampling = false;
     }
 
     public void SetClip(Rectangle? clip)
@@ -89,13 +98,13 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
             _gd.ScissorRectangle = r;
             if (!_clipping) { _gd.RasterizerState = _clip; _clipping = true; }
         }
-        else if (_clipping) { _gd.RasterizerState = _noClip; _clipping = false; }
+        else if (_clipping) { _gd.RasterizerState = _noClip; _gd.ScissorRectangle = _full; _clipping = false; }
     }
 
     public void EndFrame()
     {
         Flush();
-        if (_clipping) { _gd.RasterizerState = _noClip; _clipping = false; }
+        if (_clipping) { _gd.RasterizerState = _noClip; _gd.ScissorRectangle = _full; _clipping = false; }
         DrawCalls = _drawCalls;
     }
 
@@ -113,7 +122,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
 
     private void Push(Texture2D tex, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color c0, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color c1, Color c2, Color c3)
     {
-        if (tex != _batchTexture || _quadCount == MaxQuads) { Flush(); _batchTexture = tex; }
+        if (tex != _batchTexture || _pointSampling != _batchPoint || _quadCount == MaxQuads) { Flush(); _batchTexture = tex; _batchPoint = _pointSampling; }
         int v = _quadCount * 4;
         _verts[v] = new VertexPositionColorTexture(p0, c0, uv0);
         _verts[v + 1] = new VertexPositionColorTexture(p1, c1, uv1);
@@ -126,6 +135,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
     {
         if (_quadCount == 0 || _batchTexture is null) { _quadCount = 0; return; }
         _effect.Texture = _batchTexture;
+        _gd.SamplerStates[0] = _batchPoint ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
         _gd.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _verts, 0, _quadCount * 4, _indices, 0, _quadCount * 2);
         _drawCalls++;

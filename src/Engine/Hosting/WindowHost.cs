@@ -142,19 +142,31 @@ public sealed class WindowHost : Game
     {
         if (_backend is null || _blit is null || _minimized) return;
         int w = Screen.width, h = Screen.height;
-        if (_target is null || _target.Width != w || _target.Height != h)
+        var pp = GraphicsDevice.PresentationParameters;
+        // NOTE: with no X server (SDL's offscreen driver) the back buffer has only 800 x 480 real pixels, so the
+        // frame is drawn into a target of the window's size and copied; in a real window it is drawn straight in.
+        bool direct = pp.BackBufferWidth == w && pp.BackBufferHeight == h && Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") != "offscreen";
+        if (direct)
         {
             _target?.Dispose();
-            _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+            _target = null;
+            RenderPipeline.Render(_backend, w, h);
         }
-        GraphicsDevice.SetRenderTarget(_target);
-        RenderPipeline.Render(_backend, w, h);
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Color.Black);
-        _blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _blit.Draw(_target, Vector2.Zero, Color.White);
-        _blit.End();
-
+        else
+        {
+            if (_target is null || _target.Width != w || _target.Height != h)
+            {
+                _target?.Dispose();
+                _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+            }
+            GraphicsDevice.SetRenderTarget(_target);
+            RenderPipeline.Render(_backend, w, h);
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(Color.Black);
+            _blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _blit.Draw(_target, Vector2.Zero, Color.White);
+            _blit.End();
+        }
         if (ScreenCapture.HasPending) WriteCaptures(w, h);
         base.Draw(gameTime);
     }
@@ -163,10 +175,13 @@ public sealed class WindowHost : Game
     {
         _captures.Clear();
         ScreenCapture.TakePending(_captures);
+        var pixels = new Color[w * h];
+        if (_target is not null) _target.GetData(pixels);
+        else GraphicsDevice.GetBackBufferData(pixels);
+        for (int i = 0; i < pixels.Length; i++) pixels[i].A = 255; // the frame is opaque; the buffer's alpha is not meaningful
         foreach (var path in _captures)
         {
-            var target = _target!;
-            if (ScreenCapture.WriteAtomically(path, s => target.SaveAsPng(s, w, h)))
+            if (ScreenCapture.WriteAtomically(path, s => PngEncoder.Write(s, w, h, pixels)))
             {
                 Log.Info($"Screenshot written: {path}");
                 foreach (var (p, _) in _options.Screenshots)

@@ -32,20 +32,18 @@ public static class RenderPipeline
 
     private struct GroupRange { public int Start, Count; }
 
-    private sealed class ItemComparer : IComparer<SortItem>
+    private static int CompareItems(SortItem a, SortItem b)
     {
-        public int Compare(SortItem a, SortItem b)
-        {
-            if (a.Parent != b.Parent) return a.Parent.CompareTo(b.Parent);
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return a.Seq.CompareTo(b.Seq);
-        }
+        if (a.Parent != b.Parent) return a.Parent.CompareTo(b.Parent);
+        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        return a.Seq.CompareTo(b.Seq);
     }
 
     private static readonly List<IRenderPass> Passes = new();
     private static readonly DrawContext Ctx = new();
-    private static readonly ItemComparer Comparer = new();
+    // A cached delegate: sorting with an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<SortItem> Comparer = CompareItems;
     private static SortItem[] _items = new SortItem[256];
     private static GroupRange[] _groups = new GroupRange[32];
     private static Camera[] _cameras = new Camera[4];
@@ -75,7 +73,7 @@ public static class RenderPipeline
         backend.BeginFrame(width, height);
 
         Collect();
-        Array.Sort(_items, 0, _itemCount, Comparer);
+        _items.AsSpan(0, _itemCount).Sort(Comparer);
         IndexGroups();
 
         int camCount = GatherCameras();

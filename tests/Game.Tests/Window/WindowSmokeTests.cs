@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using CatTarvo;
+using Microsoft.Xna.Framework;
+using StbImageSharp;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// Starts the built game in its demo scene in a real window, clicks a square through an input script, and checks
+/// the screenshots: the window's size, not blank, and the known sprites in their colours where the scene puts them.
+/// </summary>
+public class WindowSmokeTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "cattarvo-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [WindowFact]
+    public void DemoSceneShowsItsSpritesAndAnswersAClick()
+    {
+        var before = Path.Combine(_dir, "before.png");
+        var after = Path.Combine(_dir, "after.png");
+        var script = Path.Combine(_dir, "click.txt");
+        // the green square's centre: world (2, 3) at 100 px per unit on a 720 x 1280 window
+        File.WriteAllText(script, "0.6 click 560 340\n");
+
+        var (code, output) = RunGame("--size", "720x1280", "--fixed-dt", "--data-dir", _dir, "--script", script,
+            "--screenshot", before, "--after", "0.3", "--screenshot", after, "--after", "1.2");
+        Assert.True(code == 0, $"game exited with {code}:\n{output}");
+
+        var a = Load(before);
+        Assert.Equal((720, 1280), (a.Width, a.Height));
+        Assert.True(DistinctColours(a) > 20, "the frame is not blank");
+        AssertColour(a, 10, 700, EngineDemoScene.Background, "background");
+        AssertColour(a, 160, 300, EngineDemoScene.Red, "red square");
+        AssertColour(a, 560, 340, EngineDemoScene.Green, "green square before the click");
+        AssertColour(a, 360, 1040, EngineDemoScene.Blue, "blue square");
+        AssertColour(a, 250, 430, EngineDemoScene.Yellow, "yellow square drawn over red (later sorting layer)");
+
+        var b = Load(after);
+        AssertColour(b, 560, 340, DemoPointerProbe.Toggled, "green square after the click");
+        AssertColour(b, 160, 300, EngineDemoScene.Red, "red square");
+    }
+
+    private static (int Code, string Output) RunGame(params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "CatTarvo2.dll");
+        Assert.True(File.Exists(dll), $"game not built next to the tests: {dll}");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        psi.Environment["LP_NUM_THREADS"] ??= "8";
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000))
+        {
+            p.Kill(true);
+            return (-1, "timed out\n" + stderr.Result);
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static ImageResult Load(string path)
+    {
+        Assert.True(File.Exists(path), $"screenshot missing: {path}");
+        return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+    }
+
+    private static Color Pixel(ImageResult img, int x, int y)
+    {
+        int i = (y * img.Width + x) * 4;
+        return new Color(img.Data[i], img.Data[i + 1], img.Data[i + 2], img.Data[i + 3]);
+    }
+
+    private static void AssertColour(ImageResult img, int x, int y, Color expected, string what)
+    {
+        var c = Pixel(img, x, y);
+        bool near = Math.Abs(c.R - expected.R) <= 6 && Math.Abs(c.G - expected.G) <= 6 && Math.Abs(c.B - expected.B) <= 6;
+        Assert.True(near, $"{what} at ({x},{y}): expected {expected}, got {c}");
+    }
+
+    private static int DistinctColours(ImageResult img)
+    {
+        var set = new HashSet<int>();
+        for (int i = 0; i < img.Data.Length; i += 4) set.Add(img.Data[i] << 16 | img.Data[i + 1] << 8 | img.Data[i + 2]);
+        return set.Count;
+    }
+}
