@@ -8,10 +8,11 @@ using Microsoft.Xna.Framework.Input;
 namespace Engine.UI;
 
 /// <summary>
-/// Feeds <see cref="TextInput"/> from the window: characters as the window system composes them (so any keyboard
-/// layout and input method works, CJK included), and, from the host's key states each frame, the editing keys
-/// (Backspace, Delete, arrows, Home, End, Enter to submit, Escape to cancel) and Ctrl+V, which pastes the clipboard.
-/// Attach it once to the window; the key half also works with keys queued by tests.
+/// Feeds <see cref="TextInput"/>: characters as the window system composes them (so any keyboard layout and input
+/// method works, CJK included), the editing keys (Backspace, Delete, arrows, Home, End, Enter to submit, Escape to
+/// cancel, with key repeat) and Ctrl+V, which pastes the clipboard. Attached to a window it listens to the window's
+/// events, so a key tapped between two frames is not lost; without one (tests) it reads the editing keys from the
+/// host's key states each frame.
 /// </summary>
 public static class WindowTextInput
 {
@@ -26,9 +27,10 @@ public static class WindowTextInput
     public static void Attach(GameWindow window)
     {
         if (_window == window) return;
-        if (_window is not null) _window.TextInput -= OnTextInput;
+        if (_window is not null) { _window.TextInput -= OnTextInput; _window.KeyDown -= OnKeyDown; }
         _window = window;
         window.TextInput += OnTextInput;
+        window.KeyDown += OnKeyDown;
         Install();
     }
 
@@ -41,14 +43,36 @@ public static class WindowTextInput
 
     private static void OnTextInput(object? sender, TextInputEventArgs e)
     {
-        char c = e.Character;
-        // Editing keys come from the key states; only printable characters are typed here.
-        if (char.IsControl(c)) return;
-        TextInput.Type(c.ToString());
+        // The window reports Backspace, Enter, Escape and Delete as control characters here.
+        switch (e.Character)
+        {
+            case '\b': TextInput.Press(TextEditKey.Backspace); return;
+            case '\r' or '\n': TextInput.Press(TextEditKey.Submit); return;
+            case (char)127: TextInput.Press(TextEditKey.Delete); return;
+            case (char)27: if (InputField.focused is not null) TextInput.Press(TextEditKey.Cancel); return;
+        }
+        if (char.IsControl(e.Character)) return;
+        TextInput.Type(e.Character.ToString());
+    }
+
+    private static void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        var k = Keyboard.GetState();
+        bool ctrl = k.IsKeyDown(Keys.LeftControl) || k.IsKeyDown(Keys.RightControl);
+        switch (e.Key)
+        {
+            case Keys.Left: TextInput.Press(TextEditKey.Left); break;
+            case Keys.Right: TextInput.Press(TextEditKey.Right); break;
+            case Keys.Home: TextInput.Press(TextEditKey.Home); break;
+            case Keys.End: TextInput.Press(TextEditKey.End); break;
+            case Keys.V when ctrl: { var clip = ReadClipboard(); if (!string.IsNullOrEmpty(clip)) TextInput.Paste(clip); break; }
+            case Keys.A when ctrl: TextInput.Press(TextEditKey.SelectAll); break;
+        }
     }
 
     private static void PollKeys()
     {
+        if (_window is not null) return; // the window's events bring the keys
         bool ctrl = Input.GetKey(Keys.LeftControl) || Input.GetKey(Keys.RightControl);
         if (ctrl && Input.GetKeyDown(Keys.V)) { var clip = ReadClipboard(); if (!string.IsNullOrEmpty(clip)) TextInput.Paste(clip); }
         if (ctrl && Input.GetKeyDown(Keys.A)) TextInput.Press(TextEditKey.SelectAll);

@@ -191,8 +191,7 @@ public static class WidgetGalleryScene
             bg.pixelsPerUnitMultiplier = 2;
             var button = new Button { colors = block };
             item.gameObject.AddComponent(button);
-            var label = Label(item, "Label", new Vector2(14, 0), new Vector2(280, 56), string.Format(names[i % 4], i + 1), fonts[i % 4], 22, TextAnchor.MiddleLeft);
-            label.rectTransform.anchorMax = new Vector2(1, 1);
+            var label = StretchLabel(item, "Label", new Vector2(14, 0), new Vector2(-14, 0), string.Format(names[i % 4], i + 1), fonts[i % 4], 22, TextAnchor.MiddleLeft);
             int n = 0;
             string baseText = label.text;
             button.onClick.AddListener(() => label.text = $"{baseText} ✓{++n}");
@@ -223,9 +222,8 @@ public static class WidgetGalleryScene
             card.sizeDelta = new Vector2(110, 0);
             var bg = Img(card, _button, i % 2 == 0 ? Teal : Pink);
             bg.type = Image.Type.Sliced;
-            var label = Label(card, "Name", new Vector2(6, 0), new Vector2(98, 122), cards[i], i % 3 == 1 ? _tc : i % 3 == 2 ? _sc : _jp, 22, TextAnchor.MiddleCenter);
+            var label = StretchLabel(card, "Name", new Vector2(6, 0), new Vector2(-6, 0), cards[i], i % 3 == 1 ? _tc : i % 3 == 2 ? _sc : _jp, 22, TextAnchor.MiddleCenter);
             label.color = Color.White;
-            label.rectTransform.anchorMax = new Vector2(1, 1);
         }
         frame.gameObject.AddComponent(new ScrollRect { content = content, viewport = view, vertical = false, movementType = ScrollRect.MovementType.Clamped, scrollSensitivity = 40 });
     }
@@ -248,7 +246,7 @@ public static class WidgetGalleryScene
 
         var cut = Panel(root, "Truncate", new Vector2(370, 1066), new Vector2(330, 56), _panel, Color.White);
         Label(cut, "Text", new Vector2(10, 4), new Vector2(310, 48),
-            "Truncated: only the lines that fit are shown.\nThis second line is dropped.\n第三行也不見了。", _tc, 20, TextAnchor.UpperLeft);
+            "Truncated: lines below the box are dropped.\nThis second line still fits.\n第三行放不下，被截掉了。", _tc, 20, TextAnchor.UpperLeft);
     }
 
     private static void Badges(RectTransform root)
@@ -339,6 +337,14 @@ public static class WidgetGalleryScene
         var img = new Image { sprite = sprite, color = color };
         rt.gameObject.AddComponent(img);
         return img;
+    }
+
+    private static Text StretchLabel(Transform parent, string name, Vector2 offsetMin, Vector2 offsetMax, string text, FontAsset? font, int fontSize, TextAnchor align)
+    {
+        var rt = Stretch(parent, name, offsetMin, offsetMax);
+        var t = new Text { text = text, font = font, fontSize = fontSize, alignment = align, color = Ink, raycastTarget = false };
+        rt.gameObject.AddComponent(t);
+        return t;
     }
 
     private static Text Label(Transform parent, string name, Vector2 topLeft, Vector2 size, string text, FontAsset? font, int fontSize, TextAnchor align)
