@@ -14,7 +14,7 @@ public class BaseEventData
 
     public GameObject? selectedObject
     {
-        get => EventSystem.current?.currentSelectedGameObject;
-        set => EventSystem.current?.SetSelectedGameObject(value, this);
+        get => EventSystem.current.currentSelectedGameObject;
+        set => EventSystem.current.SetSelectedGameObject(value, this);
     }
 }

@@ -33,8 +33,20 @@ public sealed class EventSystem
     private bool _wasHeld;
     private bool _inside;
 
-    /// <summary>The world's event system (made by the first canvas or ray caster).</summary>
-    public static EventSystem? current { get; set; }
+    private static EventSystem? _current;
+
+    /// <summary>The world's event system, made with the world's first interface object or on first use.</summary>
+    public static EventSystem current
+    {
+        get
+        {
+            UIRuntime.EnsureInstalled();
+            return _current ??= new EventSystem();
+        }
+        set => _current = value;
+    }
+
+    internal static void Forget() => _current = null;
 
     /// <summary>Pixels the pointer must travel from the press before a drag begins.</summary>
     public int pixelDragThreshold = 10;

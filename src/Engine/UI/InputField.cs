@@ -193,7 +193,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
             case TextEditKey.Home: _caret = 0; UpdateDisplay(); return true;
             case TextEditKey.End: _caret = _text.Length; UpdateDisplay(); return true;
             case TextEditKey.Submit or TextEditKey.Cancel:
-                if (EventSystem.current?.currentSelectedGameObject == gameObject) EventSystem.current.SetSelectedGameObject(null);
+                if (EventSystem.current.currentSelectedGameObject == gameObject) EventSystem.current.SetSelectedGameObject(null);
                 else DeactivateInputField();
                 return false;
             default: return true;

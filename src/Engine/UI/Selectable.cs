@@ -47,7 +47,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         {
             if (_interactable == value) return;
             _interactable = value;
-            if (!value && EventSystem.current?.currentSelectedGameObject == gameObject) EventSystem.current.SetSelectedGameObject(null);
+            if (!value && EventSystem.current.currentSelectedGameObject == gameObject) EventSystem.current.SetSelectedGameObject(null);
             Apply(false);
         }
     }
@@ -80,7 +80,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         UIRuntime.EnsureInstalled();
         if (!Active.Contains(this)) Active.Add(this);
-        hasSelection = EventSystem.current?.currentSelectedGameObject == gameObject;
+        hasSelection = EventSystem.current.currentSelectedGameObject == gameObject;
         Apply(true);
     }
 
@@ -95,14 +95,14 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>Makes this the selected object.</summary>
     public virtual void Select()
     {
-        if (EventSystem.current is null || EventSystem.current.currentSelectedGameObject == gameObject) return;
+        if (EventSystem.current.currentSelectedGameObject == gameObject) return;
         EventSystem.current.SetSelectedGameObject(gameObject);
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left) return;
-        if (IsInteractable() && EventSystem.current is not null) EventSystem.current.SetSelectedGameObject(gameObject, eventData);
+        if (IsInteractable()) EventSystem.current.SetSelectedGameObject(gameObject, eventData);
         isPointerDown = true;
         Apply(false);
     }

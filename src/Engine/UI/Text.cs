@@ -19,6 +19,11 @@ public class Text : Graphic
     private TextSettings _cachedSettings;
     private Vector2 _cachedSize;
     private int _cachedMetrics = -1;
+    // Preferred sizes are asked for by every layout pass; keep the last answers.
+    private (string? Text, TextSettings Settings, int Metrics) _prefWidthKey;
+    private float _prefWidth;
+    private (string? Text, TextSettings Settings, int Metrics, float Width) _prefHeightKey;
+    private float _prefHeight;
 
     public FontAsset? font;
     public int fontSize = 14;
@@ -72,8 +77,11 @@ public class Text : Graphic
             s.bestFit = false;
             s.horizontalOverflow = HorizontalWrapMode.Overflow;
             s.verticalOverflow = VerticalWrapMode.Overflow;
+            var key = (_text, s, TextMetrics.Version);
+            if (_prefWidthKey.Text is not null && _prefWidthKey.Text == key._text && _prefWidthKey.Settings.Equals(s) && _prefWidthKey.Metrics == key.Version) return _prefWidth;
             _measure.Build(_text, s, Vector2.Zero);
-            return _measure.width;
+            _prefWidthKey = key;
+            return _prefWidth = _measure.width;
         }
     }
 
@@ -85,8 +93,12 @@ public class Text : Graphic
             var s = settings;
             s.bestFit = false;
             s.verticalOverflow = VerticalWrapMode.Overflow;
-            _measure.Build(_text, s, new Vector2(rectTransform.rect.width, 0));
-            return _measure.height;
+            float width = rectTransform.rect.width;
+            if (_prefHeightKey.Text is not null && _prefHeightKey.Text == _text && _prefHeightKey.Settings.Equals(s)
+                && _prefHeightKey.Metrics == TextMetrics.Version && _prefHeightKey.Width == width) return _prefHeight;
+            _measure.Build(_text, s, new Vector2(width, 0));
+            _prefHeightKey = (_text, s, TextMetrics.Version, width);
+            return _prefHeight = _measure.height;
         }
     }
 

@@ -137,6 +137,22 @@ internal sealed class UIRenderPass : IRenderPass
         ctx.DrawQuad(q);
     }
 
+    private static void DrawRuns(DrawContext ctx, Text t, TextFont font, List<TextLayout.Run> runs, Rect r, in Matrix m,
+        float pixelSize, Vector2 scale, float rotation, Vector2 offset, Color? effect)
+    {
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var color = t.RunColor(run);
+            if (color.A == 0) continue; // transparent spans keep their room and draw nothing
+            if (effect is { } e) color = new Color(e.R, e.G, e.B, e.A * color.A / 255);
+            var local = new Vector2(r.xMin + run.x + offset.X, r.yMax - run.y + offset.Y);
+            var p = Vector2.Transform(local, m);
+            if (rotation == 0f) p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
+            ctx.DrawText(font, pixelSize, run.text, p, color, scale, rotation, t);
+        }
+    }
+
     private void DrawText(DrawContext ctx, Text t, in Matrix m)
     {
         var font = UIFonts.For(t.font);
@@ -152,16 +168,14 @@ internal sealed class UIRenderPass : IRenderPass
         float pixelSize = layout.fontSize * ky;
         var scale = new Vector2(kx / ky, 1f);
         var runs = layout.runs;
-        for (int i = 0; i < runs.Count; i++)
+        var comps = t.gameObject.Components;
+        for (int c = 0; c < comps.Count; c++)
         {
-            var run = runs[i];
-            var color = t.RunColor(run);
-            if (color.A == 0) continue; // transparent spans keep their room and draw nothing
-            var local = new Vector2(r.xMin + run.x, r.yMax - run.y);
-            var p = Vector2.Transform(local, m);
-            if (rotation == 0f) p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
-            ctx.DrawText(font, pixelSize, run.text, p, color, scale, rotation, t);
+            if (comps[c] is not Shadow { isActiveAndEnabled: true } effect) continue;
+            for (int k = 0; k < effect.CopyCount; k++)
+                DrawRuns(ctx, t, font, runs, r, m, pixelSize, scale, rotation, effect.CopyOffset(k), effect.effectColor);
         }
+        DrawRuns(ctx, t, font, runs, r, m, pixelSize, scale, rotation, Vector2.Zero, null);
         if (InputField.focused is { } field && field.textComponent == t && field.TryGetCaret(out var caret))
         {
             var c0 = Vector2.Transform(new Vector2(caret.xMin, caret.yMax), m);

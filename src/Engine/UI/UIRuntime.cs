@@ -37,7 +37,6 @@ internal static class UIRuntime
     {
         if (_installed) return;
         _installed = true;
-        EventSystem.current ??= new EventSystem();
         UIRenderPass.EnsureAdded();
         WindowTextInput.Install();
         FrameLoop.AddHook(FramePhase.Input, -100, UpdateCanvases);
@@ -58,12 +57,12 @@ internal static class UIRuntime
         Selectable.ResetAll();
         UIAnimator.ResetAll();
         InputField.ResetFocus();
-        EventSystem.current = null;
+        EventSystem.Forget();
     }
 
     private static void ProcessEvents()
     {
-        EventSystem.current?.Process();
+        EventSystem.current.Process();
         TextInput.Clear();
     }
 

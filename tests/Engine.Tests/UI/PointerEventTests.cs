@@ -50,7 +50,7 @@ public class PointerEventTests : IDisposable
     {
         var a = _ui.Box("a", new Vector2(100, 100), new Vector2(100, 100));
         Record(a);
-        EventSystem.current!.pixelDragThreshold = 10;
+        EventSystem.current.pixelDragThreshold = 10;
         _ui.Drag(new Vector2(100, 100), new Vector2(106, 105), steps: 3);
         Assert.DoesNotContain("a.beginDrag", _log);
         Assert.Contains("a.click", _log);
@@ -127,7 +127,7 @@ public class PointerEventTests : IDisposable
         a.AddComponent(new Button());
         _ui.Box("b", new Vector2(400, 100), new Vector2(100, 100));
         _ui.Click(100, 100);
-        Assert.Equal(a, EventSystem.current!.currentSelectedGameObject);
+        Assert.Equal(a, EventSystem.current.currentSelectedGameObject);
         _ui.Click(400, 100);
         Assert.Null(EventSystem.current.currentSelectedGameObject);
     }

@@ -77,4 +77,18 @@ public class UIDrawTests : IDisposable
         // The second run starts where "12:" ends, in window pixels (twice the interface units).
         Assert.InRange(texts[1].P0.X - texts[0].P0.X, font.Measure("12:", 40).X - 3, font.Measure("12:", 40).X + 3);
     }
+
+    [Fact]
+    public void AnOutlineDrawsFourShiftedCopiesBehindTheText()
+    {
+        var go = _ui.Box("name", new Vector2(360, 640), new Vector2(300, 60), image: false);
+        go.AddComponent(new Text { font = Cjk, fontSize = 20, text = "Tama", color = new Color(255, 255, 255, 128) });
+        go.AddComponent(new Outline { effectColor = Color.Black, effectDistance = new Vector2(3, -3) });
+        var texts = Frame().Where(r => r.Kind == DrawRecordKind.Text).ToList();
+        Assert.Equal(5, texts.Count);
+        Assert.All(texts.Take(4), t => Assert.Equal(new Color(0, 0, 0, 128), t.Color));
+        var main = texts[4].P0;
+        Assert.Equal(new[] { new Vector2(3, 3), new Vector2(3, -3), new Vector2(-3, 3), new Vector2(-3, -3) },
+            texts.Take(4).Select(t => t.P0 - main)); // window pixels: y down
+    }
 }
