@@ -90,7 +90,7 @@ public sealed class EventSystem
             var rc = casters[i];
             if (rc.isActiveAndEnabled) rc.Raycast(eventData, raycastResults);
         }
-        raycastResults.Sort(HitOrder.Instance);
+        if (raycastResults.Count > 1) raycastResults.Sort(HitOrder.Compare);
     }
 
     private BaseEventData Base() { _baseData.Reset(); return _baseData; }
@@ -255,10 +255,9 @@ public sealed class EventSystem
     }
 
     /// <summary>Interface before world; interface by canvas rank then draw depth; world by sorting then nearness.</summary>
-    private sealed class HitOrder : IComparer<RaycastResult>
+    private static class HitOrder
     {
-        public static readonly HitOrder Instance = new();
-        public int Compare(RaycastResult a, RaycastResult b)
+        public static readonly Comparison<RaycastResult> Compare = (a, b) =>
         {
             bool ua = a.module?.IsInterface ?? false, ub = b.module?.IsInterface ?? false;
             if (ua != ub) return ua ? -1 : 1;
@@ -275,6 +274,6 @@ public sealed class EventSystem
             if (s != 0) return s;
             s = b.depth.CompareTo(a.depth);
             return s != 0 ? s : a.index.CompareTo(b.index);
-        }
+        };
     }
 }

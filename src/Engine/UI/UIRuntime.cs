@@ -97,7 +97,8 @@ internal static class UIRuntime
             var c = all[i];
             if (c.isActiveAndEnabled && c.SortingCanvas == c) SortCanvases.Add(c);
         }
-        SortCanvases.Sort(CanvasOrder.Instance);
+        // A cached comparison: sorting with a comparer object would allocate a delegate on every call.
+        if (SortCanvases.Count > 1) SortCanvases.Sort(CanvasOrder.Compare);
         DrawGraphics.Clear();
         CanvasStarts.Clear();
         for (int rank = 0; rank < SortCanvases.Count; rank++)
@@ -132,17 +133,15 @@ internal static class UIRuntime
     }
 
     /// <summary>Sorting layer, then sorting order, then hierarchy order.</summary>
-    private sealed class CanvasOrder : IComparer<Canvas>
+    private static class CanvasOrder
     {
-        public static readonly CanvasOrder Instance = new();
-        public int Compare(Canvas? a, Canvas? b)
+        public static readonly Comparison<Canvas> Compare = (a, b) =>
         {
-            if (a is null || b is null) return 0;
             int c = a.sortingLayerID.CompareTo(b.sortingLayerID);
             if (c != 0) return c;
             c = a.sortingOrder.CompareTo(b.sortingOrder);
             return c != 0 ? c : HierarchyCompare(a.transform, b.transform);
-        }
+        };
     }
 
     /// <summary>Compares two objects by their place in a depth-first walk of the hierarchy.</summary>
