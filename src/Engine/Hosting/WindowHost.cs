@@ -60,7 +60,6 @@ public sealed class WindowHost : Game
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         Application.isHeadless = false;
-        Application.QuitRequested += OnQuitRequested;
         Exiting += (_, _) => BroadcastQuit();
         Window.ClientSizeChanged += (_, _) => OnResize();
         if (options.Bench is not null) IsFixedTimeStep = false;
@@ -233,8 +232,6 @@ public sealed class WindowHost : Game
         }
         Screen.SetSize(b.Width, b.Height);
     }
-
-    private void OnQuitRequested() { /* the next Update closes the window after the frame in progress */ }
 
     private void BroadcastQuit()
     {

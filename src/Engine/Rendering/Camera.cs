@@ -100,7 +100,7 @@ public class Camera : Component
         return new Vector2((x - eye.X) * ppu + Screen.width * 0.5f, Screen.height * 0.5f - (y - eye.Y) * ppu);
     }
 
-    /// <summary>The world rectangle the camera sees (x, y of the bottom-left corner; width, height).</summary>
+    /// <summary>The world rectangle the camera sees: its bottom-left and top-right corners.</summary>
     public (Vector2 Min, Vector2 Max) WorldBounds
     {
         get

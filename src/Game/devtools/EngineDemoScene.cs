@@ -33,7 +33,7 @@ public static class EngineDemoScene
         cam.backgroundColor = Background;
 
         // Squares of 2 x 2 units (64 px at 32 px per unit).
-        var red = Sprite("Red", square, RedAt, Red, "Object", 0);
+        Sprite("Red", square, RedAt, Red, "Object", 0);
         Sprite("Blue", square, BlueAt, Blue, "Object", 0);
         var green = Sprite("Green", square, GreenAt, Green, "Object", 0);
 
@@ -91,7 +91,6 @@ public static class EngineDemoScene
 
         DemoTextPass.Instance.Visible = true;
         RenderPipeline.AddPass(DemoTextPass.Instance);
-        _ = red;
     }
 
     private static SpriteRenderer Sprite(string name, Sprite sprite, Vector2 at, Color color, string layer, int order)
