@@ -41,12 +41,14 @@ public static class Program
         }
         else
         {
-            if (options.Scene is not null && options.Scene != "demo") { Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there is 'demo'."); return 2; }
+            if (options.Scene is not null && options.Scene != "demo" && options.Scene != WidgetGalleryScene.Name) { Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'demo' and '{WidgetGalleryScene.Name}'."); return 2; }
             // The game has no scenes of its own yet: the engine demo runs by default.
-            host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
+            if (options.Scene == WidgetGalleryScene.Name) host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
+            else host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
         }
 
         using var window = new WindowHost(host);
+        Engine.UI.WindowTextInput.Attach(window.Window);
         window.Run();
         return 0;
     }

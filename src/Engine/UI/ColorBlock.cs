@@ -1,0 +1,35 @@
+using Microsoft.Xna.Framework;
+
+namespace Engine.UI;
+
+/// <summary>The tints of a selectable per state, the multiplier applied to them, and the fade time between them.</summary>
+public struct ColorBlock : IEquatable<ColorBlock>
+{
+    public Color normalColor;
+    public Color highlightedColor;
+    public Color pressedColor;
+    public Color selectedColor;
+    public Color disabledColor;
+    public float colorMultiplier;
+    public float fadeDuration;
+
+    public static ColorBlock defaultColorBlock => new()
+    {
+        normalColor = new Color(255, 255, 255, 255),
+        highlightedColor = new Color(245, 245, 245, 255),
+        pressedColor = new Color(200, 200, 200, 255),
+        selectedColor = new Color(245, 245, 245, 255),
+        disabledColor = new Color(200, 200, 200, 128),
+        colorMultiplier = 1f,
+        fadeDuration = 0.1f,
+    };
+
+    public readonly bool Equals(ColorBlock o) =>
+        normalColor == o.normalColor && highlightedColor == o.highlightedColor && pressedColor == o.pressedColor &&
+        selectedColor == o.selectedColor && disabledColor == o.disabledColor && colorMultiplier == o.colorMultiplier && fadeDuration == o.fadeDuration;
+
+    public override readonly bool Equals(object? obj) => obj is ColorBlock c && Equals(c);
+    public override readonly int GetHashCode() => HashCode.Combine(normalColor, highlightedColor, pressedColor, selectedColor, disabledColor, colorMultiplier, fadeDuration);
+    public static bool operator ==(ColorBlock a, ColorBlock b) => a.Equals(b);
+    public static bool operator !=(ColorBlock a, ColorBlock b) => !a.Equals(b);
+}

@@ -1,0 +1,94 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Engine.Tests.UI;
+
+public class UIDrawTests : IDisposable
+{
+    private static readonly FontAsset Cjk = new("NotoSansCJK", SystemFonts.FindCjk()
+        ?? throw new InvalidOperationException("These tests need the fonts-noto-cjk package (tools/install-deps installs it)."));
+
+    private readonly UIFixture _ui = new();
+    public void Dispose() => _ui.Dispose();
+
+    private IReadOnlyList<DrawRecord> Frame()
+    {
+        _ui.Host.Step();
+        return _ui.Host.Render();
+    }
+
+    private static string Name(DrawRecord r) => r.Kind switch
+    {
+        DrawRecordKind.Clip => r.Clip is null ? "clip off" : $"clip {r.Clip.Value.X},{r.Clip.Value.Y},{r.Clip.Value.Width},{r.Clip.Value.Height}",
+        DrawRecordKind.Text => "text " + r.Text,
+        _ => (r.Source as Component)?.name ?? r.Label,
+    };
+
+    [Fact]
+    public void GraphicsDrawInHierarchyOrderWithOverridingCanvasesOnTopAndMasksClipped()
+    {
+        _ui.Box("back", new Vector2(360, 640), new Vector2(720, 1280));
+        var view = _ui.Box("viewport", new Vector2(360, 640), new Vector2(200, 100));
+        view.AddComponent<RectMask2D>();
+        UIFixture.Box("item", view.transform, new Vector2(100, 50), new Vector2(300, 300));
+        var badge = _ui.Box("badge", new Vector2(100, 100), new Vector2(50, 50));
+        badge.AddComponent(new Canvas { overrideSorting = true, sortingOrder = 5 });
+        _ui.Box("front", new Vector2(100, 100), new Vector2(50, 50));
+
+        var names = Frame().Where(r => r.Kind != DrawRecordKind.Clear).Select(Name).ToArray();
+        // The viewport spans screen x 260..460, y 590..690: window pixels y 590..690 from the top as well.
+        Assert.Equal(new[] { "back", "viewport", "clip 260,590,200,100", "item", "clip off", "front", "badge" }, names);
+    }
+
+    [Fact]
+    public void ImagesBecomeQuadsInWindowPixelsAndSlicesStayNine()
+    {
+        var tex = new Texture("atlas", 64, 64, Array.Empty<byte>());
+        var go = _ui.Box("panel", new Vector2(100, 1180), new Vector2(200, 100)); // top-left area of the window
+        var img = go.GetComponent<Image>()!;
+        img.sprite = new Sprite("panel", tex, new Rectangle(0, 0, 64, 64), new Vector2(0.5f), 100, new Vector4(8, 8, 8, 8));
+        img.type = Image.Type.Sliced;
+        img.color = new Color(255, 0, 0, 128);
+        var quads = Frame().Where(r => r.Kind == DrawRecordKind.Quad).ToList();
+        Assert.Equal(9, quads.Count);
+        var min = quads.Select(q => q.Bounds.Min).Aggregate(Vector2.Min);
+        var max = quads.Select(q => q.Bounds.Max).Aggregate(Vector2.Max);
+        Assert.Equal(new Vector2(0, 50), min);
+        Assert.Equal(new Vector2(200, 150), max);
+        Assert.All(quads, q => Assert.Equal(new Color(255, 0, 0, 128), q.Color));
+
+        _ui.Root.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        Assert.All(Frame().Where(r => r.Kind == DrawRecordKind.Quad), q => Assert.Equal(64, q.Color.A));
+    }
+
+    [Fact]
+    public void TextDrawsAtThePixelSizeItAppearsAtAndSkipsTransparentRuns()
+    {
+        _ui.CanvasObject.AddComponent(new CanvasScaler { referenceResolution = new Vector2(720, 1280) });
+        _ui.Host.SetScreenSize(1440, 2560);
+        var go = _ui.Box("label", new Vector2(360, 640), new Vector2(300, 60), image: false);
+        go.AddComponent(new Text { font = Cjk, fontSize = 20, text = "12<color=#ffffff00>:</color>34 貓", alignment = TextAnchor.MiddleCenter });
+        var texts = Frame().Where(r => r.Kind == DrawRecordKind.Text).ToList();
+        Assert.Equal(new[] { "12", "34 貓" }, texts.Select(t => t.Text));
+        Assert.All(texts, t => Assert.Equal(40f, t.Size));
+        var font = UIFonts.For(Cjk)!;
+        // The second run starts where "12:" ends, in window pixels (twice the interface units).
+        Assert.InRange(texts[1].P0.X - texts[0].P0.X, font.Measure("12:", 40).X - 3, font.Measure("12:", 40).X + 3);
+    }
+
+    [Fact]
+    public void AnOutlineDrawsFourShiftedCopiesBehindTheText()
+    {
+        var go = _ui.Box("name", new Vector2(360, 640), new Vector2(300, 60), image: false);
+        go.AddComponent(new Text { font = Cjk, fontSize = 20, text = "Tama", color = new Color(255, 255, 255, 128) });
+        go.AddComponent(new Outline { effectColor = Color.Black, effectDistance = new Vector2(3, -3) });
+        var texts = Frame().Where(r => r.Kind == DrawRecordKind.Text).ToList();
+        Assert.Equal(5, texts.Count);
+        Assert.All(texts.Take(4), t => Assert.Equal(new Color(0, 0, 0, 128), t.Color));
+        var main = texts[4].P0;
+        Assert.Equal(new[] { new Vector2(3, 3), new Vector2(3, -3), new Vector2(-3, 3), new Vector2(-3, -3) },
+            texts.Take(4).Select(t => t.P0 - main)); // window pixels: y down
+    }
+}
