@@ -41,16 +41,37 @@ public static class Program
         }
         else
         {
-            if (options.Scene is not null && options.Scene != "demo" && options.Scene != WidgetGalleryScene.Name) { Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'demo' and '{WidgetGalleryScene.Name}'."); return 2; }
-            // The game has no scenes of its own yet: the engine demo runs by default.
-            if (options.Scene == WidgetGalleryScene.Name) host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
-            else host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
+            switch (options.Scene)
+            {
+                case null or "game":
+                    host.Start = StartGame;
+                    break;
+                case "demo":
+                    host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
+                    break;
+                case WidgetGalleryScene.Name:
+                    host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
+                    break;
+                default:
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo' and '{WidgetGalleryScene.Name}'.");
+                    return 2;
+            }
         }
 
         using var window = new WindowHost(host);
         Engine.UI.WindowTextInput.Attach(window.Window);
         window.Run();
         return 0;
+    }
+
+    /// <summary>The game itself: its preferences and log in the data folder, then the boot scene.</summary>
+    private static void StartGame()
+    {
+        Directory.CreateDirectory(Application.persistentDataPath);
+        Application.OpenLogFile();
+        Prefs.OpenFile(Application.persistentDataPath);
+        GameScenes.Register();
+        SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
     }
 
     private static void StartScene(int index, string name, Action<Scene> build)

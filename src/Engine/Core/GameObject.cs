@@ -69,6 +69,9 @@ public sealed class GameObject : EngineObject
         return AddComponent((Component)Activator.CreateInstance(type)!);
     }
 
+    /// <summary>Adds an already constructed component and hands it back typed.</summary>
+    public T AddComponent<T>(T component) where T : Component => (T)AddComponent((Component)component);
+
     /// <summary>Adds an already constructed component (the template loader sets its values before the hooks run).</summary>
     public Component AddComponent(Component c)
     {

@@ -12,6 +12,7 @@ public static class SceneManager
     private static Scene? _active;
     private static Scene? _persistent;
     private static int? _pendingLoad;
+    private static Scene? _incoming;
 
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
     public static event Action<Scene>? sceneUnloaded;
@@ -68,6 +69,10 @@ public static class SceneManager
         _pendingLoad = null;
         var (name, build) = Builders[index];
 
+        // The new scene exists (empty) before the old one goes, so handlers of "scene unloaded" can already move
+        // objects into it.
+        var scene = NewScene(index, name);
+        _incoming = scene;
         var old = _active;
         if (old is not null)
         {
@@ -75,8 +80,8 @@ public static class SceneManager
             old.isLoaded = false;
             sceneUnloaded?.Invoke(old);
         }
-        var scene = NewScene(index, name);
         _active = scene;
+        _incoming = null;
         activeSceneChanged?.Invoke(old ?? Scene.None, scene);
         using (World.BeginConstruction())
         {
@@ -84,6 +89,14 @@ public static class SceneManager
             catch (Exception e) { Log.Exception(e, $"Building scene {index} '{name}'"); }
         }
         sceneLoaded?.Invoke(scene, LoadSceneMode.Single);
+    }
+
+    /// <summary>The loaded (or loading) scene with this build index, or <see cref="Scene.None"/>.</summary>
+    public static Scene GetSceneByBuildIndex(int buildIndex)
+    {
+        if (_incoming is not null && _incoming.buildIndex == buildIndex) return _incoming;
+        if (_active is not null && _active.isLoaded && _active.buildIndex == buildIndex) return _active;
+        return Scene.None;
     }
 
     internal static IEnumerable<Scene> LoadedScenes()
@@ -101,6 +114,7 @@ public static class SceneManager
         _active = null;
         _persistent = null;
         _pendingLoad = null;
+        _incoming = null;
         sceneLoaded = null;
         sceneUnloaded = null;
         activeSceneChanged = null;

@@ -238,7 +238,8 @@ public sealed class WindowHost : Game
         if (_quitBroadcast) return;
         _quitBroadcast = true;
         if (!Application.isQuitting) Application.Quit();
-        World.BroadcastQuit();
+        // Tells every behaviour (the game saves on quit), then writes the preferences file at once.
+        Application.Shutdown();
         AudioSystem.Backend.Shutdown();
     }
 

@@ -47,6 +47,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         {
             if (_interactable == value) return;
             _interactable = value;
+            // Set before the selectable is attached (object initialisers, templates): nothing to update yet.
+            if (!IsAttached) return;
             if (!value && EventSystem.current.currentSelectedGameObject == gameObject) EventSystem.current.SetSelectedGameObject(null);
             Apply(false);
         }

@@ -25,6 +25,9 @@ public class UIStation : SingletonMono<UIStation>
 
     public static bool IsExist<T>() where T : GUIBase => collection.TryGetValue(typeof(T), out var popup) && popup != null;
 
+    /// <summary>Reads the popup and element templates (filled in with the popups themselves).</summary>
+    public static void PreloadAssets() { }
+
     public void AddToLine(eUI id, (Action<object[]> Action, object[] Args) pair) => uiLineUp.AddToLine(id, pair);
 
     public void RemoveAction(eUI id) => uiLineUp.RemoveAction(id);

@@ -1,0 +1,64 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Rendering;
+using Microsoft.Xna.Framework;
+
+namespace CatTarvo;
+
+/// <summary>
+/// The game-scene controller. For now the part of its start that the framework needs: back to the boot scene when
+/// the scene was opened without it, the saved background, the game-scene preloading and the popup templates, and —
+/// standing in for the board, which is not built yet — the end of loading: the bar runs full, the initialising flag
+/// is cleared, the loading screen hides and the music starts as the preferences say.
+/// </summary>
+public class GameSystem : SingletonMono<GameSystem>
+{
+    public SpriteRenderer? Background;
+
+    /// <summary>Set when the controller's own initialisation is done.</summary>
+    public bool IsInitialDone { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!PlayerPrefsSystem.IsLoading)
+        {
+            SceneManager.LoadScene(0);
+            return;
+        }
+        SetBackground(PlayerPrefsSystem.BackGround);
+    }
+
+    protected override void Start()
+    {
+        if (!PlayerPrefsSystem.IsLoading) return;
+        PreLoadSystem.PreLoad();
+        UIStation.PreloadAssets();
+        IsInitialDone = true;
+        StartCoroutine(WaitForLoadingDone());
+    }
+
+    public void SetBackground(int number)
+    {
+        if (Background == null) return;
+        var sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, $"background_{number}")
+                     ?? ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1");
+        Background.sprite = sprite;
+        if (sprite is null) return;
+        var size = DpiRatioSystem.Instance.GetAdjustView().BackSize;
+        var b = sprite.bounds;
+        Background.transform.localScale = new Vector3(size.X / b.X, size.Y / b.Y, 1);
+    }
+
+    private IEnumerator WaitForLoadingDone()
+    {
+        var loader = SceneLoader.Instance;
+        // The board's share of the bar, added when the last platform stands.
+        loader.Slider(SceneLoader.Platform, 0.1f);
+        yield return new Engine.Loop.WaitWhile(() => loader.slider != null && loader.slider.value < loader.endValue - 0.001f);
+        yield return new Engine.Loop.WaitForSecondsRealtime(0.2f);
+        SceneLoader.Initializing = false;
+        loader.Hide();
+        MusicSystem.Instance.SetMusicSystem();
+        MusicSystem.Instance.PlayBGM(eBundle.bgm_stage1, BGMName.Stage1, true);
+    }
+}
