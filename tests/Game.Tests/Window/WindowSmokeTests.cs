@@ -29,7 +29,7 @@ public class WindowSmokeTests : IDisposable
         // the green square's centre: world (2, 3) at 100 px per unit on a 720 x 1280 window
         File.WriteAllText(script, "0.6 click 560 340\n");
 
-        var (code, output) = RunGame("--size", "720x1280", "--fixed-dt", "--data-dir", _dir, "--script", script,
+        var (code, output) = RunGame("--scene", "demo", "--size", "720x1280", "--fixed-dt", "--data-dir", _dir, "--script", script,
             "--screenshot", before, "--after", "0.3", "--screenshot", after, "--after", "1.2");
         Assert.True(code == 0, $"game exited with {code}:\n{output}");
 
