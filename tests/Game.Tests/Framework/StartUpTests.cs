@@ -1,0 +1,136 @@
+using CatTarvo;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Rendering;
+
+namespace Game.Tests.Framework;
+
+/// <summary>From process start to the game scene on the headless host, with the shipped bundle files.</summary>
+public class StartUpTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("startup-").FullName;
+    private readonly string _streaming = Application.streamingAssetsPath;
+    private HeadlessHost _host;
+
+    public StartUpTests()
+    {
+        _host = NewProcess();
+    }
+
+    /// <summary>What a fresh process has: empty caches, the flags at their start values.</summary>
+    private HeadlessHost NewProcess()
+    {
+        var host = new HeadlessHost(1f / 60f, _data);
+        ResourceStation.ResetAll();
+        SceneLoader.Initializing = true;
+        PlayerPrefsSystem.IsLoading = false;
+        GameScenes.Register();
+        return host;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Application.streamingAssetsPath = _streaming;
+        ResourceStation.ResetAll();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+
+    private List<float> BootToGame()
+    {
+        SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
+        var bar = new List<float>();
+        bool done = _host.RunUntil(() =>
+        {
+            var loader = EngineObject.FindObjectOfType<SceneLoader>(true);
+            if (loader?.slider != null) bar.Add(loader.slider.value);
+            return !SceneLoader.Initializing;
+        }, 1200);
+        Assert.True(done, "the game scene never finished loading");
+        return bar;
+    }
+
+    [Fact]
+    public void BootReachesTheGameSceneWithTheBarOnlyMovingForwardToFull()
+    {
+        var bar = BootToGame();
+        Assert.Equal(AwakeSystem.MainSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
+        Assert.True(PlayerPrefsSystem.IsLoading);
+        for (int i = 1; i < bar.Count; i++) Assert.True(bar[i] >= bar[i - 1] - 1e-5f, $"the bar went back at frame {i}: {bar[i - 1]} -> {bar[i]}");
+        Assert.Equal(SceneLoader.FullBar, bar[^1], 3);
+        var loader = EngineObject.FindObjectOfType<SceneLoader>(true)!;
+        Assert.False(loader.gameObject.activeSelf);                                   // hidden once loaded
+        Assert.Equal(AwakeSystem.MainSceneBuildIndex, loader.gameObject.scene.buildIndex); // belongs to the game scene now
+        Assert.Single(EngineObject.FindObjectsOfType<SceneLoader>(true));
+    }
+
+    [Fact]
+    public void GameSceneOpenedWithoutBootGoesBackToBoot()
+    {
+        SceneManager.LoadSceneNow(AwakeSystem.MainSceneBuildIndex);
+        _host.Step(2);
+        Assert.Equal(GameScenes.BootSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
+    }
+
+    [Fact]
+    public void StartingTwiceGivesTheSameResult()
+    {
+        BootToGame();
+        var first = SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name).OrderBy(n => n).ToList();
+        _host.Dispose();
+        _host = NewProcess();
+        BootToGame();
+        var second = SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name).OrderBy(n => n).ToList();
+        Assert.Equal(first, second);
+    }
+
+    [Theory]
+    [InlineData("cat1")]      // a bundle the boot scene warms
+    [InlineData("particle")]  // one the game scene warms
+    [InlineData("ui")]        // the loading screen's own pictures
+    public void MissingOrDamagedBundleIsLoggedAndTheGameStillLoads(string bundle)
+    {
+        var copy = Directory.CreateDirectory(Path.Combine(_data, "Data")).FullName;
+        foreach (var f in Directory.GetFiles(_streaming)) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
+        File.WriteAllText(Path.Combine(copy, bundle), "not a bundle");
+        Application.streamingAssetsPath = copy;
+        using var log = new CaptureLogSink();
+        Log.SetStdErr(false);
+        try { BootToGame(); }
+        finally { Log.SetStdErr(true); }
+        Assert.Contains(log.Lines, l => l.Level >= LogLevel.Warning && l.Message.Contains(bundle, StringComparison.Ordinal));
+        Assert.Equal(AwakeSystem.MainSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
+    }
+
+    [Theory]
+    [InlineData("zh", eLanguage.ZH_TW)]
+    [InlineData("zh-TW", eLanguage.ZH_TW)]
+    [InlineData("zh-Hant-HK", eLanguage.ZH_TW)]
+    [InlineData("zh-CN", eLanguage.ZH_CH)]
+    [InlineData("zh-Hans", eLanguage.ZH_CH)]
+    [InlineData("ja-JP", eLanguage.JA)]
+    [InlineData("en-GB", eLanguage.EN)]
+    [InlineData("fr", eLanguage.EN)]
+    [InlineData("", eLanguage.EN)]
+    public void SystemLanguageChoosesTheTextLanguage(string culture, eLanguage expected)
+        => Assert.Equal(expected, AwakeSystem.LanguageOf(culture));
+
+    [Fact]
+    public void LanguageIsOverwrittenOnEveryStart()
+    {
+        PlayerPrefsSystem.NowLanguage = eLanguage.JA;
+        Application.systemLanguageCulture = "zh-CN";
+        try { BootToGame(); }
+        finally { Application.systemLanguageCulture = "en-US"; }
+        Assert.Equal(eLanguage.ZH_CH, PlayerPrefsSystem.NowLanguage);
+    }
+
+    [Theory]
+    [InlineData(60u, 1u, 60)]
+    [InlineData(60000u, 1001u, 59)] // 59.94 Hz
+    [InlineData(120u, 1u, 120)]
+    [InlineData(0u, 1u, 60)]        // a display that reports no rate gets 60, not "unlimited"
+    public void TargetFrameRateFollowsTheDisplay(uint num, uint den, int expected)
+        => Assert.Equal(expected, AwakeSystem.TargetFrameRate(new RefreshRate(num, den)));
+}
