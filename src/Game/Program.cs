@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The advertisement and store stand-ins take their own switches (--ads, --ad-seconds, --store, --store-page).
+        args = Engine.Platform.Services.ServiceOptions.ApplyArguments(args);
         LaunchOptions options;
         try { options = LaunchOptions.Parse(args); }
         catch (FormatException e)
@@ -49,11 +51,15 @@ public static class Program
                 case "demo":
                     host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
                     break;
+                case OverlayPreviewScene.AdName or OverlayPreviewScene.PurchaseName:
+                    var which = options.Scene;
+                    host.Start = () => StartScene(OverlayPreviewScene.BuildIndex, which, s => OverlayPreviewScene.Build(s, which));
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo' and '{WidgetGalleryScene.Name}'.");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{OverlayPreviewScene.AdName}' and '{OverlayPreviewScene.PurchaseName}'.");
                     return 2;
             }
         }

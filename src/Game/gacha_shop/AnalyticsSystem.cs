@@ -13,7 +13,7 @@ namespace CatTarvo;
 public class AnalyticsSystem
 {
     /// <summary>The analytics service the new-cat events go to; by default they are written to the debug log.</summary>
-    public static IAnalyticsEventSink Sink { get; set; } = new DebugLogSink();
+    public static IAnalyticsEventSink Sink { get; set; } = new PlatformSink();
 
     /// <summary>Sends "new_cat_level_4", "_5" or "_6" when a merge makes a cat of that level; other levels send nothing.</summary>
     public static void NewCatLevelEvent(uint catLevel)
@@ -72,8 +72,9 @@ public class AnalyticsSystem
     public static void Despatch_Start() { }
     public static void Despatch_Get() { }
 
-    private sealed class DebugLogSink : IAnalyticsEventSink
+    /// <summary>Sends events to the platform's analytics service (which keeps them on this machine).</summary>
+    private sealed class PlatformSink : IAnalyticsEventSink
     {
-        public void LogEvent(string name) => Engine.Core.Log.Debug("Analytics event " + name);
+        public void LogEvent(string name) => Engine.Platform.Services.PlatformServices.Analytics.LogEvent(name);
     }
 }

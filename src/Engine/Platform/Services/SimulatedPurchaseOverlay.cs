@@ -52,7 +52,9 @@ public sealed class SimulatedPurchaseOverlay : IScreenOverlay
         var ink = new Color(30, 30, 40);
         p.DrawTextCentered(Product.LocalizedTitle, new Vector2(w / 2f, panel.Y + h * 0.13f), h * 0.035f, ink);
         p.DrawTextCentered(Product.LocalizedPriceString, new Vector2(w / 2f, panel.Y + h * 0.19f), h * 0.045f, ink);
-        p.DrawTextCentered("No money is taken: this desktop store only records the purchase.", new Vector2(w / 2f, panel.Y + h * 0.25f), h * 0.018f, new Color(90, 90, 104));
+        // Two short lines: one long line runs past the panel on a narrow window.
+        p.DrawTextCentered("No money is taken:", new Vector2(w / 2f, panel.Y + h * 0.24f), h * 0.02f, new Color(90, 90, 104));
+        p.DrawTextCentered("the purchase is only recorded here.", new Vector2(w / 2f, panel.Y + h * 0.265f), h * 0.02f, new Color(90, 90, 104));
 
         OverlayWidgets.Button(p, CancelButton(w, h), "Cancel", new Color(120, 120, 132));
         OverlayWidgets.Button(p, BuyButton(w, h), "Buy", new Color(46, 150, 80));
