@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -35,24 +36,15 @@ public static class ScreenCapture
     /// <summary>Writes a file through a temporary name and a rename; logs and carries on on failure.</summary>
     public static bool WriteAtomically(string path, Action<Stream> write)
     {
-        var tmp = path + ".tmp";
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write))
-            {
-                write(fs);
-                fs.Flush(true);
-            }
-            File.Move(tmp, path, true);
+            AtomicFile.Write(path, write);
             Captured?.Invoke(path);
             return true;
         }
         catch (Exception e)
         {
             Log.Error($"Screenshot {path} could not be written: {e.Message}");
-            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { }
             return false;
         }
     }

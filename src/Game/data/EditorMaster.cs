@@ -45,9 +45,7 @@ public class EditorMaster : SLMaster
 
     protected override void CopyToBackup(int primary, int backup, string text)
     {
-        var temp = SlotName(backup) + ".tmp";
-        File.Copy(SlotName(primary), temp, true);
-        File.Move(temp, SlotName(backup), true);
+        AtomicFile.Copy(SlotName(primary), SlotName(backup));
     }
 
     protected override void DeleteSlot(int slot) => DeleteFile(SlotName(slot));
@@ -62,16 +60,5 @@ public class EditorMaster : SLMaster
         File.Copy(SlotName(slot), path, false);
     }
 
-    private static void WriteWhole(string path, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            var bytes = Utf8.GetBytes(text);
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(true);
-        }
-        File.Move(temp, path, true);
-    }
+    private static void WriteWhole(string path, string text) => AtomicFile.WriteAllText(path, text);
 }
