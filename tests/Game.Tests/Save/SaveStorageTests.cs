@@ -135,7 +135,7 @@ public class SaveStorageTests : IDisposable
         master.Save(data);                         // slot 1 then slot 2 hold the first text; slot 2 is now primary
         string before = Read(form, 1)!;
         if (form == Form.Root) Prefs.Use(new FailingStore(_f.Store, RootMaster.SaveKey2));
-        else Directory.CreateDirectory(Path(2) + ".tmp");   // the file form writes under that name first
+        else { File.Delete(Path(2)); Directory.CreateDirectory(Path(2)); }   // the primary file cannot be replaced
 
         data.LoginDays = 9;
         master.Save(data);
