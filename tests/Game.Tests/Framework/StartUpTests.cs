@@ -66,6 +66,20 @@ public class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void FiguresWarmedInTheBootSceneStillAnimateInTheGameScene()
+    {
+        BootToGame();
+        var go = ResourceStation.PoolSpawn(eBundle.cat1, "Cat1_1", null);
+        var figure = go!.GetComponentInChildren<Engine.Animation.Figure>(true)!;
+        Assert.NotNull(ResourceStation.GetFromReference(ResourceStation.Key(eBundle.cat1, "Cat1_1"))); // registered at boot
+        figure.Play("Idle", true);
+        float before = figure.time;
+        _host.Step(10);
+        Assert.True(figure.time > before, "the warmed figure is not being driven");
+        Assert.True(figure.IsPlaying("Idle"));
+    }
+
+    [Fact]
     public void GameSceneOpenedWithoutBootGoesBackToBoot()
     {
         SceneManager.LoadSceneNow(AwakeSystem.MainSceneBuildIndex);
