@@ -11,9 +11,11 @@ public static class BoardTemplates
     public const string SpriteRenderer = "Engine.Rendering.SpriteRenderer";
     public const string SortingGroup = "Engine.Rendering.SortingGroup";
     public const string Figure = "Engine.Animation.Figure";
-    public const string BoxCollider = "BoxCollider2D";
-    public const string RectTransform = "RectTransform";
-    public const string ParticleSystem = "ParticleSystem";
+    public const string BoxCollider = "Engine.Physics2D.BoxCollider2D";
+    public const string RectTransform = "Engine.UI.RectTransform";
+    public const string ParticleSystem = "Engine.Rendering.ParticleSystem";
+    public const string Image = "Engine.UI.Image";
+    public const string Text = "Engine.UI.Text";
 
     /// <summary>The plate piece names, in the order the game colours them (even positions take the plate colour).</summary>
     public static readonly string[] PlatePieces = { "0", "1", "2", "4", "8" };
@@ -64,7 +66,7 @@ public static class BoardTemplates
         .Transform(RectTransform, new { sizeDelta = new[] { 260f, 70f } })
         .With("MoneyEarnGroup", new { ImageCoin = Ref("ImageCoin"), TextMoney = Ref("TextMoney") })
         .Child("ImageCoin", i => i.Transform(RectTransform, new { anchoredPosition = new[] { -95f, 0f }, sizeDelta = new[] { 64f, 64f } })
-            .With("Image", new { sprite = Asset("ui", "icon_money") }))
+            .With(Image, new { sprite = Asset("ui", "icon_money") }))
         .Child("TextMoney", t => t.Transform(RectTransform, new { anchoredPosition = new[] { 35f, 0f }, sizeDelta = new[] { 190f, 70f } })
-            .With("Text", new { fontSize = 44, color = "#FFFFFFFF", alignment = "MiddleLeft" }));
+            .With(Text, new { fontSize = 44, color = "#FFFFFFFF", alignment = "MiddleLeft" }));
 }

@@ -8,7 +8,8 @@ namespace Engine.Assets;
 
 /// <summary>Turns template JSON values into member values: plain values through the JSON serializer (with the
 /// math and colour types written as arrays or "#RRGGBBAA"), asset references through <see cref="AssetResolver"/>,
-/// references into the tree by path.</summary>
+/// references into the tree by path. A member may also be a public one-argument method named "Set" + the key
+/// (<c>"bursts"</c> calls <c>SetBursts(...)</c>) for values a type only takes through a method.</summary>
 public static class TemplateValues
 {
     public const string AssetKey = "$asset";
@@ -18,14 +19,27 @@ public static class TemplateValues
 
     public static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
     {
-        Converters = { new MathJsonConverter() },
+        Converters = { new MathJsonConverter(), new ParticleValueJsonConverter() },
     });
 
     public static MemberInfo? FindMember(Type type, string name)
     {
         MemberInfo? m = (MemberInfo?)type.GetField(name, Public) ?? WritableProperty(type, name, BindingFlags.Default);
         if (m is not null) return m;
-        return (MemberInfo?)type.GetField(name, Public | BindingFlags.IgnoreCase) ?? WritableProperty(type, name, BindingFlags.IgnoreCase);
+        return (MemberInfo?)type.GetField(name, Public | BindingFlags.IgnoreCase) ?? (MemberInfo?)WritableProperty(type, name, BindingFlags.IgnoreCase)
+            ?? SetterMethod(type, name);
+    }
+
+    /// <summary>A public field that cannot be replaced but whose object takes values member by member
+    /// (a settings object created with its owner).</summary>
+    public static bool IsNestedObject(MemberInfo m) => m is FieldInfo { IsInitOnly: true } f && !f.FieldType.IsValueType && f.FieldType != typeof(string);
+
+    private static MethodInfo? SetterMethod(Type type, string name)
+    {
+        if (name.Length == 0) return null;
+        var wanted = "Set" + name;
+        return type.GetMethods(Public).FirstOrDefault(mi => string.Equals(mi.Name, wanted, StringComparison.OrdinalIgnoreCase)
+            && !mi.IsGenericMethodDefinition && mi.GetParameters().Length == 1);
     }
 
     private static PropertyInfo? WritableProperty(Type type, string name, BindingFlags extra)
@@ -41,12 +55,21 @@ public static class TemplateValues
         }
     }
 
-    public static Type MemberType(MemberInfo m) => m is FieldInfo f ? f.FieldType : ((PropertyInfo)m).PropertyType;
+    public static Type MemberType(MemberInfo m) => m switch
+    {
+        FieldInfo f => f.FieldType,
+        PropertyInfo p => p.PropertyType,
+        _ => ((MethodInfo)m).GetParameters()[0].ParameterType,
+    };
 
     public static void Set(object target, MemberInfo m, object? value)
     {
-        if (m is FieldInfo f) f.SetValue(target, value);
-        else ((PropertyInfo)m).SetValue(target, value);
+        switch (m)
+        {
+            case FieldInfo f: f.SetValue(target, value); break;
+            case PropertyInfo p: p.SetValue(target, value); break;
+            default: ((MethodInfo)m).Invoke(target, new[] { value }); break;
+        }
     }
 
     public static bool HasTreeReference(JToken token) => token switch

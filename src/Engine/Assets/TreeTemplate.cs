@@ -88,19 +88,34 @@ public sealed class TreeTemplate : Template
     }
 
     /// <summary>Sets the plain values and asset references now, queues the in-tree references.
-    /// Before attaching, a member whose setter needs the object is handed back to be set after attaching.</summary>
-    private JObject? ApplyValues(object target, JObject values, GameObject owner, List<(object, MemberInfo, JToken)> pending, bool attached)
+    /// Before attaching, a member whose setter needs the object is handed back to be set after attaching.
+    /// A read-only field holding a settings object (a particle system's modules) takes its values member by
+    /// member into the object it already holds.</summary>
+    private JObject? ApplyValues(object target, JObject values, GameObject owner, List<(object, MemberInfo, JToken)> pending, bool attached, string? label = null)
     {
+        label ??= target.GetType().Name;
         JObject? late = null;
         foreach (var (key, token) in values)
         {
             if (token is null) continue;
             var member = TemplateValues.FindMember(target.GetType(), key);
-            if (member is null) { Log.Warning($"Template {name}: {target.GetType().Name} on '{owner.name}' has no public member '{key}'"); continue; }
+            if (member is null) { Log.Warning($"Template {name}: {label} on '{owner.name}' has no public member '{key}'"); continue; }
+            if (TemplateValues.IsNestedObject(member))
+            {
+                var field = (FieldInfo)member;
+                var inner = field.GetValue(target);
+                if (token is not JObject innerValues || innerValues.ContainsKey(TemplateValues.AssetKey) || innerValues.ContainsKey(TemplateValues.RefKey))
+                    Log.Error($"Template {name}: {label}.{field.Name} on '{owner.name}' is read-only: give its members as an object");
+                else if (inner is null)
+                    Log.Error($"Template {name}: {label}.{field.Name} on '{owner.name}' is read-only and empty; its values are left out");
+                else if (ApplyValues(inner, innerValues, owner, pending, attached, $"{label}.{field.Name}") is { } innerLate)
+                    (late ??= new JObject())[key] = innerLate;
+                continue;
+            }
             if (TemplateValues.HasTreeReference(token)) { pending.Add((target, member, token)); continue; }
             if (!TemplateValues.TryConvert(token, TemplateValues.MemberType(member), null, out var v, out var error))
             {
-                Log.Error($"Template {name}: {target.GetType().Name}.{key} on '{owner.name}': {error}");
+                Log.Error($"Template {name}: {label}.{key} on '{owner.name}': {error}");
                 continue;
             }
             try { TemplateValues.Set(target, member, v); }

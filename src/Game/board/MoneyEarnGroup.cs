@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 
 namespace CatTarvo;
 
@@ -6,4 +7,7 @@ namespace CatTarvo;
 public class MoneyEarnGroup : Behaviour
 {
     public static float Scale = 1f;
+
+    public Image? ImageCoin;
+    public Text? TextMoney;
 }

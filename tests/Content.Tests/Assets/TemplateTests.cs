@@ -97,6 +97,62 @@ public class TemplateTests : IDisposable
         AssertNear(new Vector3(-2, 4, 0), placed.transform.Find("Frame")!.position); // the child's 5 up turned 90° left
     }
 
+    private ParticleSystem Emitter(object values) =>
+        TreeTemplate.FromJson("Fx", new Node("Fx").With("Engine.Rendering.ParticleSystem", values).ToJson()).Instantiate().GetComponent<ParticleSystem>()!;
+
+    [Fact]
+    public void Settings_objects_in_read_only_fields_take_their_values_in_place()
+    {
+        var ps = Emitter(new
+        {
+            main = new { duration = 0.7f, loop = false, playOnAwake = false, startLifetime = new[] { 0.5f, 0.7f }, startSpeed = 4.5f,
+                startSize = new { constantMin = 0.2f, constantMax = 0.3f }, startColor = "#FFE27AFF", simulationSpace = "World", maxParticles = 14 },
+            emission = new { rateOverTime = 0f, bursts = new[] { new { time = 0f, count = 14 }, new { time = 0.2f, count = 3 } } },
+            shape = new { shapeType = "Circle", radius = 0.4f },
+            colorOverLifetime = new { enabled = true, color = new[] { "#FFFFFFFF", "#FFFFFF00" } },
+            sizeOverLifetime = new { enabled = true, end = 0f },
+        });
+        var main = ps.main;
+        Assert.Equal((0.7f, false, false, 14), (main.duration, main.loop, main.playOnAwake, main.maxParticles));
+        Assert.Equal((0.5f, 0.7f), (main.startLifetime.constantMin, main.startLifetime.constantMax));
+        Assert.Equal((4.5f, 4.5f), (main.startSpeed.constantMin, main.startSpeed.constantMax));
+        Assert.Equal((0.2f, 0.3f), (main.startSize.constantMin, main.startSize.constantMax));
+        Assert.Equal(new Color(0xFF, 0xE2, 0x7A, 0xFF), main.startColor);
+        Assert.Equal(ParticleSystemSimulationSpace.World, main.simulationSpace);
+        Assert.Equal(0f, ps.emission.rateOverTime.constant);
+        Assert.Equal(2, ps.emission.burstCount);
+        Assert.Equal((0.2f, 3), (ps.emission.GetBurst(1).time, ps.emission.GetBurst(1).count));
+        Assert.Equal((ParticleShapeType.Circle, 0.4f), (ps.shape.shapeType, ps.shape.radius));
+        Assert.True(ps.colorOverLifetime.enabled);
+        Assert.InRange(ps.colorOverLifetime.color.Evaluate(0.5f).A, 127, 128);
+        Assert.Equal((1f, 0f), (ps.sizeOverLifetime.start, ps.sizeOverLifetime.end));
+        Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("""{"color":"#FF000080"}""", 0f, 255, 0, 0, 128)]
+    [InlineData("""{"color":["#FF0000FF","#0000FFFF"]}""", 0.5f, 128, 0, 128, 255)]
+    [InlineData("""{"color":[[0,"#000000FF"],[0.25,"#FFFFFFFF"],[1,"#FFFFFFFF"]]}""", 0.125f, 128, 128, 128, 255)]
+    public void A_gradient_is_one_colour_evenly_spread_colours_or_timed_keys(string json, float t, int r, int g, int b, int a)
+    {
+        var ps = Emitter(new { colorOverLifetime = Newtonsoft.Json.Linq.JObject.Parse(json) });
+        var c = ps.colorOverLifetime.color.Evaluate(t);
+        Assert.True(Math.Abs(c.R - r) <= 1 && Math.Abs(c.G - g) <= 1 && Math.Abs(c.B - b) <= 1 && Math.Abs(c.A - a) <= 1, $"got {c}");
+    }
+
+    [Fact]
+    public void Wrong_nested_values_are_logged_with_their_path_and_the_rest_is_set()
+    {
+        var ps = Emitter(new { main = new { playOnAwake = false, startRotation = 3f, startSpeed = "fast" }, shape = 2f, duration = 1f, emission = new { radius = 1f } });
+        Assert.False(ps.main.playOnAwake);
+        Assert.Equal(5f, ps.main.startSpeed.constant); // left at its default
+        Assert.True(_log.Contains(LogLevel.Warning, "ParticleSystem.main on 'Fx' has no public member 'startRotation'"));
+        Assert.True(_log.Contains(LogLevel.Error, "ParticleSystem.main.startSpeed"));
+        Assert.True(_log.Contains(LogLevel.Error, "ParticleSystem.shape on 'Fx' is read-only"));
+        Assert.True(_log.Contains(LogLevel.Warning, "ParticleSystem on 'Fx' has no public member 'duration'"));
+        Assert.True(_log.Contains(LogLevel.Warning, "ParticleSystem.emission on 'Fx' has no public member 'radius'"));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
