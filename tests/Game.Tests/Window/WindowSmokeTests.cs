@@ -47,6 +47,44 @@ public class WindowSmokeTests : IDisposable
         AssertColour(b, 160, 300, EngineDemoScene.Red, "red square");
     }
 
+    /// <summary>
+    /// The game from a fresh data folder: the loading screen first (its pink-to-cream backdrop), then the game
+    /// scene's sky once loading is done; a second start on the same folder gives the same picture.
+    /// </summary>
+    [Fact]
+    public void GameStartsWithTheLoadingScreenThenShowsTheGameScene()
+    {
+        (ImageResult Boot, ImageResult Game) Shots(string tag)
+        {
+            // Real time, not --fixed-dt (a fixed step lets frames race ahead of the screenshot clock). The first
+            // picture that is not the empty window must be the loading screen, whatever the machine's speed.
+            var early = new[] { 0.1, 0.2, 0.3, 0.4 }.Select((t, i) => (Path.Combine(_dir, $"{tag}-boot{i}.png"), t)).ToList();
+            var game = Path.Combine(_dir, tag + "-game.png");
+            var args = new List<string> { "--size", "720x1280", "--data-dir", _dir };
+            foreach (var (path, t) in early) args.AddRange(new[] { "--screenshot", path, "--after", t.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            args.AddRange(new[] { "--screenshot", game, "--after", "3" });
+            var (code, output) = RunGame(args.ToArray());
+            Assert.True(code == 0, $"game exited with {code}:\n{output}");
+            // The tutorial logs its saved step and tips at error level on every start, as a trace.
+            var errors = output.Split('\n').Where(l => l.StartsWith("[error]", StringComparison.Ordinal)
+                && !l.StartsWith("[error] TiroStep = ", StringComparison.Ordinal) && !l.StartsWith("[error] FeatureTip = ", StringComparison.Ordinal));
+            Assert.Empty(errors);
+            var boot = early.Select(e => Load(e.Item1)).First(img => DistinctColours(img) > 1);
+            return (boot, Load(game));
+        }
+
+        foreach (var tag in new[] { "first", "second" })
+        {
+            var (boot, game) = Shots(tag);
+            // Near the bottom edge: the loading backdrop's warm cream (the game scene has grass there).
+            var foot = Pixel(boot, 60, 1260);
+            Assert.True(foot.R > 230 && foot.G > 215 && foot.B > 190, $"loading backdrop expected at the bottom, got {foot}");
+            Assert.True(DistinctColours(boot) > 50, "the loading screen looks blank");
+            var sky = Pixel(game, 360, 20);
+            Assert.True(sky.B > sky.R && sky.B > 200, $"the game scene's sky expected at the top, got {sky}");
+        }
+    }
+
     private static (int Code, string Output) RunGame(params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "CatTarvo2.dll");
