@@ -41,9 +41,10 @@ public static class Program
         }
         else
         {
-            if (options.Scene is not null && options.Scene != "demo" && options.Scene != WidgetGalleryScene.Name) { Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'demo' and '{WidgetGalleryScene.Name}'."); return 2; }
+            if (options.Scene is not null && options.Scene != "demo" && options.Scene != WidgetGalleryScene.Name && options.Scene != PopupQueueScene.Name) { Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'demo', '{WidgetGalleryScene.Name}' and '{PopupQueueScene.Name}'."); return 2; }
             // The game has no scenes of its own yet: the engine demo runs by default.
-            if (options.Scene == WidgetGalleryScene.Name) host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
+            if (options.Scene == PopupQueueScene.Name) host.Start = () => StartScene(PopupQueueScene.BuildIndex, PopupQueueScene.Name, PopupQueueScene.Build);
+            else if (options.Scene == WidgetGalleryScene.Name) host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
             else host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
         }
 
