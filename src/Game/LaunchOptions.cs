@@ -11,7 +11,7 @@ namespace CatTarvo;
 /// --script FILE             timed pointer and key events (see the input script format)
 /// --fixed-dt [SECONDS]      every frame advances by this much (default 1/60 s) whatever the real time
 /// --bench NAME              run a benchmark scene, print its figures and exit ("stress")
-/// --scene NAME              developer scene to run ("demo")
+/// --scene NAME              developer scene to run ("demo", "gallery", "popups")
 /// --size WxH                window size in pixels
 /// --quit-after SECONDS      close after this long
 /// </code>

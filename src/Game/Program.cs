@@ -55,11 +55,14 @@ public static class Program
                     var which = options.Scene;
                     host.Start = () => StartScene(OverlayPreviewScene.BuildIndex, which, s => OverlayPreviewScene.Build(s, which));
                     break;
+                case PopupQueueScene.Name:
+                    host.Start = () => StartScene(PopupQueueScene.BuildIndex, PopupQueueScene.Name, PopupQueueScene.Build);
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{OverlayPreviewScene.AdName}' and '{OverlayPreviewScene.PurchaseName}'.");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}' and '{OverlayPreviewScene.PurchaseName}'.");
                     return 2;
             }
         }

@@ -19,6 +19,7 @@ public static class InterfaceBundles
         w.AddSprite(IconArt.LevelBadge().ToSprite("icon_level"));
         w.AddSprite(IconArt.Finger().ToSprite("finger"));
         foreach (var fx in new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }) w.AddSprite(IconArt.Fx(fx).ToSprite("fx_" + fx));
+        foreach (var popup in PopupTemplates.All()) w.AddTemplate(popup.Name, popup.ToJson());
         return w;
     }
 

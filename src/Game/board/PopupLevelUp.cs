@@ -10,6 +10,7 @@ public class PopupLevelUp : GUIBase
     public static void ShowLevel(object[] parameters)
     {
         var popup = UIStation.Canvas<PopupLevelUp>();
+        if (popup is null) return; // logged; the station released the queue entry
         popup.Level = (int)parameters[0];
         popup.Show();
     }

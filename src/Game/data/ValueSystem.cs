@@ -120,7 +120,7 @@ public class ValueSystem : SingletonMono<ValueSystem>, IMoneyChangeSubject
         {
             credits = value;
             PlayerDataSystem.Instance.SetCredits(value);
-            if (value != 0) UIStation.Canvas<PopupOfferwallReward>().Show();
+            if (value != 0) UIStation.Canvas<PopupOfferwallReward>()?.Show();
         }
     }
 

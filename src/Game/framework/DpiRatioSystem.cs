@@ -23,7 +23,7 @@ public class DpiRatioSystem : Singleton<DpiRatioSystem>, IDpiSubject
     };
 
     /// <summary>Where the screen size comes from; the window's size once the host runs.</summary>
-    public static Func<(int Width, int Height)> ScreenSize = () => (1080, 1920);
+    public static Func<(int Width, int Height)> ScreenSize = () => (Engine.Rendering.Screen.width, Engine.Rendering.Screen.height);
 
     /// <summary>The player's level as the saved game holds it.</summary>
     public static Func<int> PlayerLevel = () => PlayerDataSystem.Instance.GetLevel();

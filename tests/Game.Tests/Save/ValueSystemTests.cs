@@ -24,6 +24,7 @@ public class ValueSystemTests : IDisposable
         _canvas = new GameObject("canvas").AddComponent<CanvasMain>();
         _values.canvasMain = _canvas;
         DpiRatioSystem.Instance.Initial();
+        Game.Tests.Framework.PopupTestTemplates.Seed();
     }
 
     public void Dispose() => _f.Dispose();
@@ -55,7 +56,7 @@ public class ValueSystemTests : IDisposable
         Assert.Equal(newLevel, _canvas.Level);
         Assert.Equal(newLevel > level ? 10UL : 7UL, _values.FreeGem);
         Assert.Equal(platforms, _data.GetPlatformSaveState(new(8, 6)) != null);
-        Assert.Equal(popup, UIStation.IsExist<PopupLevelUp>() ? UIStation.Canvas<PopupLevelUp>().Level : 0);
+        Assert.Equal(popup, UIStation.IsExist<PopupLevelUp>() ? UIStation.Canvas<PopupLevelUp>()!.Level : 0);
         // The gem save wrote level and experience with it.
         if (newLevel > level)
         {
@@ -118,7 +119,7 @@ public class ValueSystemTests : IDisposable
         Assert.False(UIStation.IsExist<PopupOfferwallReward>());
 
         _values.Credits = 5;
-        Assert.True(UIStation.Canvas<PopupOfferwallReward>().IsOpen);
+        Assert.True(UIStation.Canvas<PopupOfferwallReward>()!.IsOpen);
     }
 
     private sealed class ShopRow : IMoneyChangeObserver

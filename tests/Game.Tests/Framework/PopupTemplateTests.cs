@@ -1,0 +1,87 @@
+using System.Reflection;
+using CatTarvo;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Game.Tests.Framework;
+
+/// <summary>The shipped "ui" bundle's popup templates, read and opened through the station.</summary>
+public class PopupTemplateTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(1f / 60f);
+    private readonly CaptureLogSink _log = new();
+    private readonly UIStation _station;
+
+    public PopupTemplateTests()
+    {
+        Log.SetStdErr(false);
+        ResourceStation.ResetAll();
+        ResourceStation.Instance.Initialize();
+        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        camGo.transform.position = new Vector3(0, 0, -10);
+        camGo.AddComponent(new Camera { orthographicSize = 9.6f });
+        camGo.AddComponent<Physics2DRaycaster>();
+        var go = new GameObject("UIStation", new RectTransform()) { layer = 5 };
+        go.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera });
+        go.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920) });
+        go.AddComponent<GraphicRaycaster>();
+        _station = go.AddComponent<UIStation>();
+        UIStation.Instance = _station;
+        UIStation.PreloadAssets();
+        _host.Step();
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Log.SetStdErr(true);
+        _host.Dispose();
+        ResourceStation.ResetAll();
+    }
+
+    private static GUIBase? Open(Type popupClass) =>
+        (GUIBase?)typeof(UIStation).GetMethod(nameof(UIStation.Canvas))!.MakeGenericMethod(popupClass).Invoke(null, null);
+
+    [Fact]
+    public void EveryPopupIdHasATemplateThatMakesItsClassHidden()
+    {
+        foreach (var id in Enum.GetValues<eUI>().Where(i => i != eUI.None))
+        {
+            var popup = Open(aUIAttribute.GetClassType(id)!);
+            Assert.True(popup is not null, $"{id} could not be made");
+            Assert.False(popup!.gameObject.activeSelf, $"{id} is made visible");
+            if (id != eUI.BackMask) Assert.NotNull(popup.GetComponent<PopupStandIn>()?.Panel);
+        }
+        Assert.Empty(UIStation.popupuis);
+        Assert.Equal(0, _log.Count(LogLevel.Error));
+        Assert.Equal(0, _log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void QueuedPlaceholdersOpenInTurnAndTheCloseButtonLetsTheNextIn()
+    {
+        _station.AddToLine(eUI.LevelUp, (PopupLevelUp.ShowLevel, new object[] { 3 }));
+        _station.AddToLine(eUI.NewCat, (_ => UIStation.Canvas<PopupNewCat>()?.Show(), Array.Empty<object>()));
+        _host.Step();
+        Assert.True(UIStation.IsOpen(eUI.NewCat));
+        Assert.False(UIStation.IsOpen(eUI.LevelUp));
+
+        _host.RunFor(0.6f); // the panel has popped in
+        var panel = UIStation.collection[eUI.NewCat].transform.Find("Panel")!;
+        Assert.Equal(Vector3.One, panel.localScale);
+        var close = (RectTransform)panel.Find("ButtonClose")!;
+        var corners = new Vector3[4];
+        close.GetWorldCorners(corners);
+        var centre = RectTransformUtility.WorldToScreenPoint(Camera.main, (corners[0] + corners[2]) / 2);
+        _host.PointerMove(centre);
+        _host.Click(centre);
+
+        Assert.False(UIStation.IsOpen(eUI.NewCat));
+        Assert.False(_station.IsLiningUp(eUI.NewCat));
+        Assert.True(UIStation.IsOpen(eUI.LevelUp));
+        Assert.Equal(3, UIStation.Canvas<PopupLevelUp>()!.Level);
+    }
+}
