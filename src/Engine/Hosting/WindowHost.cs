@@ -144,7 +144,16 @@ public sealed class WindowHost : Game
         var pp = GraphicsDevice.PresentationParameters;
         // NOTE: with no X server (SDL's offscreen driver) the back buffer has only 800 x 480 real pixels, so the
         // frame is drawn into a target of the window's size and copied; in a real window it is drawn straight in.
-        bool direct = pp.BackBufferWidth == w && pp.BackBufferHeight == h && Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") != "offscreen";
+        bool offscreen = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") == "offscreen";
+        bool direct = pp.BackBufferWidth == w && pp.BackBufferHeight == h && !offscreen;
+        if (!offscreen && !direct)
+        {
+            // The window's first frames can come before its back buffer has taken the window's size; drawing then
+            // shows (and a screenshot keeps) a frame cut to the old buffer. Wait for the buffer instead.
+            GraphicsDevice.Clear(Color.Black);
+            base.Draw(gameTime);
+            return;
+        }
         if (direct)
         {
             _target?.Dispose();
