@@ -262,7 +262,9 @@ public sealed class TableValidator
             if (i > 0 && items.Feature((13000 + 10 * i).ToString(CultureInfo.InvariantCulture)) != "Color") Report($"colour {ids[i]} at position {i} needs the colour item {13000 + 10 * i}");
         }
         foreach (var (id, item) in items.TableData)
-            if (item.Feature == "Color" && (int.Parse(id, CultureInfo.InvariantCulture) - 13000) / 10 is var position && (position < 1 || position >= ids.Count))
+            if (item.Feature == "Color"
+                && (!int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || (number - 13000) % 10 != 0
+                    || (number - 13000) / 10 is var position && (position < 1 || position >= ids.Count)))
                 Report($"colour item {id} has no colour row");
         if (colours.Default.HexPlate != "FFFFFFFF") Report("the default colour must be \"FFFFFFFF\", the colour of a saved platform never recoloured");
 

@@ -1,4 +1,7 @@
 using CatTarvo;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
 
 namespace Game.Tests.Data;
 
@@ -54,6 +57,31 @@ public class LocalizationTableTests
         finally
         {
             LocalizationTable.ReadNowLanguage = saved;
+        }
+    }
+    [Fact]
+    public void A_keyed_text_takes_the_language_font_and_text_once_when_it_starts()
+    {
+        ResourceStation.ResetAll();
+        try
+        {
+            using var host = new HeadlessHost(1f / 60f);
+            ResourceStation.SetTable(new LocalizationTable(Texts.Replace('\'', '"'), eLanguage.ZH_CH));
+            var font = new FontAsset(LocalizationTable.FONT_ZH_CH, Array.Empty<byte>());
+            ResourceStation.AddAsset(ResourceStation.Key(eBundle.font, LocalizationTable.FONT_ZH_CH), font);
+
+            var label = (TextLocalization)new GameObject("Label").AddComponent(new TextLocalization { LocalizationID = "Two", text = "key" });
+            host.Step();
+            Assert.Equal("你好", label.text);
+            Assert.Same(font, label.font);
+
+            label.LocalizationID = "OnlyEN";
+            host.Step(3);
+            Assert.Equal("你好", label.text);
+        }
+        finally
+        {
+            ResourceStation.ResetAll();
         }
     }
 }

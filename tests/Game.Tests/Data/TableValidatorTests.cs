@@ -23,6 +23,7 @@ public class TableValidatorTests
         { "gacha weights short of 10000", () => ValidateWith<GachaMachineTable>(ShippedText("GachaMachineTable").Replace("\"Gacha1PoolPercent\": 6000", "\"Gacha1PoolPercent\": 5000")), "add up to 9000" },
         { "a colour table without default first", () => ValidateWith<ColorCodeTable>(Q("{'mint':{'HexPlate':'C8EBD5FF','HexPillar':'8FC4A6FF'},'default':{'HexPlate':'FFFFFFFF','HexPillar':'E9E2D6FF'}}")), "\"default\" first" },
         { "a missing tutorial platform", () => ValidateWith<PlatformGenerateTable>(ShippedText("PlatformGenerateTable").Replace("\"LocX\": 6, \"LocY\": 4", "\"LocX\": 6, \"LocY\": 20")), "tutorial platform (6, 4)" },
+        { "a colour item whose id is no number", () => ValidateWith<ItemTable>(ShippedText("ItemTable").Replace("\"13020\": {", "\"Peach\": {")), "colour item Peach has no colour row" },
         { "a connector chart with a hole", () => ValidateWith<StairLTable>(Q("{'Circle':{'Circle':'0'}}")), "StairLTable lacks the pair [Air, Air]" },
         { "an achievement kind without a first tier", () => ValidateWith<AchievementTable>(ShippedText("AchievementTable").Replace("\"Type\": 12, \"Rank\": 1", "\"Type\": 12, \"Rank\": 9")), "SpeedUpTimes has no first tier" },
         { "a text missing a language", () => ValidateWith<LocalizationTable>(ShippedText("LocalizationTable").Replace("\"JA\": \"満員\"", "\"JA\": \"\"")), "text Platform_Full lacks a language" },
