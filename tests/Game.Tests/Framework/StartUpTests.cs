@@ -117,6 +117,30 @@ public class StartUpTests : IDisposable
         Assert.Equal(AwakeSystem.MainSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
     }
 
+    [Fact]
+    public void BootWaitsForTheAnalyticsCheckAndCarriesOnWhenItFails()
+    {
+        var analytics = new Engine.Platform.Services.FakeAnalytics { ReadyAtOnce = false };
+        Engine.Platform.Services.PlatformServices.Analytics = analytics;
+        SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
+        _host.Step(30);
+        Assert.Equal(1, analytics.CheckCalls);
+        Assert.Equal(0f, EngineObject.FindObjectOfType<SceneLoader>(true)!.endValue); // the saved game and the jobs wait for the check
+        Assert.Equal(GameScenes.BootSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
+
+        using var log = new CaptureLogSink();
+        Log.SetStdErr(false);
+        try
+        {
+            analytics.Complete(Engine.Platform.Services.AnalyticsStatus.Unavailable);
+            Assert.True(_host.RunUntil(() => !SceneLoader.Initializing, 1200), "the game scene never finished loading");
+        }
+        finally { Log.SetStdErr(true); }
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Unavailable", StringComparison.Ordinal));
+        Assert.NotEqual(true, analytics.CollectionEnabled);
+        Assert.Equal(AwakeSystem.MainSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
+    }
+
     [Theory]
     [InlineData("zh", eLanguage.ZH_TW)]
     [InlineData("zh-TW", eLanguage.ZH_TW)]
