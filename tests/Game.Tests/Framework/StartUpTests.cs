@@ -118,6 +118,24 @@ public class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void BarHeadsForTheSumOfEveryIncrementEvenWhenTheyArriveTogether()
+    {
+        var go = new GameObject("Loader");
+        var slider = new Engine.UI.Slider { minValue = 0, maxValue = 1 };
+        go.AddComponent(slider);
+        var loader = new SceneLoader { slider = slider };
+        go.AddComponent(loader);
+        _host.Step();
+        loader.Slider(0.05f, 0.1f);
+        loader.Slider(0.1f, 0.1f);
+        _host.RunFor(0.05f);
+        loader.Slider(0.2f, 0.1f); // a third while the first two still glide
+        _host.RunFor(0.3f);
+        Assert.Equal(0.35f, loader.endValue, 4);
+        Assert.Equal(0.35f, slider.value, 3);
+    }
+
+    [Fact]
     public void BootWaitsForTheAnalyticsCheckAndCarriesOnWhenItFails()
     {
         var analytics = new Engine.Platform.Services.FakeAnalytics { ReadyAtOnce = false };
