@@ -54,7 +54,9 @@ public class GameSystem : SingletonMono<GameSystem>
         var loader = SceneLoader.Instance;
         // The board's share of the bar, added when the last platform stands.
         loader.Slider(SceneLoader.Platform, 0.1f);
-        yield return new Engine.Loop.WaitWhile(() => loader.slider != null && loader.slider.value < loader.endValue - 0.001f);
+        // The bar cannot show more than its range, so a goal beyond it must not keep the loading screen up for ever.
+        yield return new Engine.Loop.WaitWhile(() => loader.slider != null
+            && loader.slider.value < Math.Min(loader.endValue, loader.slider.maxValue) - 0.001f);
         yield return new Engine.Loop.WaitForSecondsRealtime(0.2f);
         SceneLoader.Initializing = false;
         loader.Hide();

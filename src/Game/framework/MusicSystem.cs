@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Tweening;
@@ -35,6 +36,16 @@ public class MusicSystem : SingletonMono<MusicSystem>
         bgm.mute = sound.mute = miniBgm.mute = miniSound.mute = true;
     }
 
+    /// <summary>The cached clip of that name; a name the bundle lacks gives nothing and no complaint, since a
+    /// missing sound only means silence.</summary>
+    private static AudioClip? Clip(eBundle bundle, string name)
+    {
+        var cached = ResourceStation.GetFromReference<AudioClip>(ResourceStation.Key(bundle, name));
+        if (cached is not null) return cached;
+        var file = ResourceStation.GetCacheBundle(bundle);
+        return file is not null && file.Contains(name, AssetKind.Sound) ? ResourceStation.LoadAsset<AudioClip>(bundle, name) : null;
+    }
+
     public void PlayBGM(eBundle stage, BGMName name, bool loop)
     {
         if (name == NowBGM)
@@ -44,7 +55,7 @@ public class MusicSystem : SingletonMono<MusicSystem>
         }
         NowBGM = name;
         bgm.loop = loop;
-        AudioClipBGMTemp = ResourceStation.LoadAsset<AudioClip>(stage, name.ToString());
+        AudioClipBGMTemp = Clip(stage, name.ToString());
         if (AudioClipBGMTemp is not null && AudioClipBGMTemp != bgm.clip)
         {
             bgm.clip = AudioClipBGMTemp;
@@ -55,7 +66,7 @@ public class MusicSystem : SingletonMono<MusicSystem>
 
     public void PlaySound(SoundName name)
     {
-        AudioClipSoundTemp = ResourceStation.LoadAsset<AudioClip>(eBundle.sound, name.ToString());
+        AudioClipSoundTemp = Clip(eBundle.sound, name.ToString());
         if (AudioClipSoundTemp is not null) sound.PlayOneShot(AudioClipSoundTemp);
         AudioClipSoundTemp = null;
     }
@@ -63,7 +74,7 @@ public class MusicSystem : SingletonMono<MusicSystem>
     public void PlayMiniGameBGM(MiniGameBGMName name, bool loop)
     {
         miniBgm.loop = loop;
-        var clip = ResourceStation.LoadAsset<AudioClip>(eBundle.bgm_minigame, name.ToString());
+        var clip = Clip(eBundle.bgm_minigame, name.ToString());
         if (clip is not null && clip != miniBgm.clip)
         {
             miniBgm.clip = clip;
@@ -73,7 +84,7 @@ public class MusicSystem : SingletonMono<MusicSystem>
 
     public void PlayMiniGameSound(MiniGameSoundName name)
     {
-        AudioClipSoundMiniGameTemp = ResourceStation.LoadAsset<AudioClip>(eBundle.sound, name.ToString());
+        AudioClipSoundMiniGameTemp = Clip(eBundle.sound, name.ToString());
         if (AudioClipSoundMiniGameTemp is not null) miniSound.PlayOneShot(AudioClipSoundMiniGameTemp);
         AudioClipSoundMiniGameTemp = null;
     }

@@ -203,10 +203,13 @@ public static partial class UsefullMethod
         return TempTimeStringSpecial3;
     }
 
-    /// <summary>"RRGGBB" or "RRGGBBAA" (no '#'). Malformed text logs a warning and gives white.</summary>
+    /// <summary>
+    /// "RRGGBB" or "RRGGBBAA" (no '#'). Only a text of exactly eight characters carries alpha; any other text of six
+    /// or more reads its first six as the colour, fully opaque. Too short or not hexadecimal: a warning and white.
+    /// </summary>
     public static Color HexToColor(string? hex)
     {
-        if (hex is null || (hex.Length != 6 && hex.Length != 8) || !IsHex(hex))
+        if (hex is null || hex.Length < 6 || !IsHex(hex.Length == 8 ? hex : hex[..6]))
         {
             Log.Warning($"HexToColor: '{hex}' is not a colour (RRGGBB or RRGGBBAA); using white");
             return Color.White;

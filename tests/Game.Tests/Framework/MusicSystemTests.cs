@@ -73,8 +73,14 @@ public class MusicSystemTests : IDisposable
         _music.PlaySound(SoundName.TapBox);
         Assert.Equal(2, _audio.Playing.Count(v => v.Clip.name == "TapBox"));
         int before = _audio.Calls.Count;
+        using var log = new CaptureLogSink();
+        Log.SetStdErr(false);
         _music.PlaySound(SoundName.None); // no clip of that name
+        _music.PlayMiniGameSound(MiniGameSoundName.None);
+        Log.SetStdErr(true);
         Assert.Equal(before, _audio.Calls.Count);
+        Assert.Empty(log.Lines); // silence is all a missing clip costs
+
     }
 
     [Fact]

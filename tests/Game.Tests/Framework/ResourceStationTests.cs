@@ -58,6 +58,22 @@ public class ResourceStationTests : IDisposable
     }
 
     [Fact]
+    public void TemplatesReadWholeByThePopupStationAreLoadedAgainAndKeptApartFromAssets()
+    {
+        UIStation.PreloadAssets();
+        Assert.True(UIStation.elements.ContainsKey("NinjaCatAnchor"));
+        int opens = ResourceStation.FileOpens;
+        var template = ResourceStation.Load(eBundle.element, "NinjaCatAnchor");
+        Assert.NotNull(template);
+        Assert.Equal(opens + 1, ResourceStation.FileOpens); // the bulk read closed the file
+        Assert.Same(template, ResourceStation.GetFromReference(ResourceStation.Key(eBundle.element, "NinjaCatAnchor")));
+        Assert.NotNull(ResourceStation.LoadGameObject(eBundle.element, "NinjaCatAnchor", null));
+        Assert.Equal(opens + 1, ResourceStation.FileOpens); // instantiating again uses the registered template
+        // a template registered for instantiation is never handed out as a plain asset
+        Assert.NotSame(template, ResourceStation.LoadAsset<Template>(eBundle.element, "NinjaCatAnchor"));
+    }
+
+    [Fact]
     public void PoolWarmUpRegistersTemplatesAndLaterSpawnsReuseThem()
     {
         Run(ResourceStation.PrePoolSpawn(eBundle.particle, null));

@@ -117,6 +117,48 @@ public class StartUpTests : IDisposable
         Assert.Equal(AwakeSystem.MainSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
     }
 
+    [Fact]
+    public void BarHeadsForTheSumOfEveryIncrementEvenWhenTheyArriveTogether()
+    {
+        var go = new GameObject("Loader");
+        var slider = new Engine.UI.Slider { minValue = 0, maxValue = 1 };
+        go.AddComponent(slider);
+        var loader = new SceneLoader { slider = slider };
+        go.AddComponent(loader);
+        _host.Step();
+        loader.Slider(0.05f, 0.1f);
+        loader.Slider(0.1f, 0.1f);
+        _host.RunFor(0.05f);
+        loader.Slider(0.2f, 0.1f); // a third while the first two still glide
+        _host.RunFor(0.3f);
+        Assert.Equal(0.35f, loader.endValue, 4);
+        Assert.Equal(0.35f, slider.value, 3);
+    }
+
+    [Fact]
+    public void BootWaitsForTheAnalyticsCheckAndCarriesOnWhenItFails()
+    {
+        var analytics = new Engine.Platform.Services.FakeAnalytics { ReadyAtOnce = false };
+        Engine.Platform.Services.PlatformServices.Analytics = analytics;
+        SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
+        _host.Step(30);
+        Assert.Equal(1, analytics.CheckCalls);
+        Assert.Equal(0f, EngineObject.FindObjectOfType<SceneLoader>(true)!.endValue); // the saved game and the jobs wait for the check
+        Assert.Equal(GameScenes.BootSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
+
+        using var log = new CaptureLogSink();
+        Log.SetStdErr(false);
+        try
+        {
+            analytics.Complete(Engine.Platform.Services.AnalyticsStatus.Unavailable);
+            Assert.True(_host.RunUntil(() => !SceneLoader.Initializing, 1200), "the game scene never finished loading");
+        }
+        finally { Log.SetStdErr(true); }
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Unavailable", StringComparison.Ordinal));
+        Assert.NotEqual(true, analytics.CollectionEnabled);
+        Assert.Equal(AwakeSystem.MainSceneBuildIndex, SceneManager.GetActiveScene().buildIndex);
+    }
+
     [Theory]
     [InlineData("zh", eLanguage.ZH_TW)]
     [InlineData("zh-TW", eLanguage.ZH_TW)]

@@ -82,6 +82,10 @@ public class UsefullMethodTests
         var c = UsefullMethod.HexToColor("323232");
         Assert.Equal((50, 50, 50, 255), (c.R, c.G, c.B, c.A));
         Assert.Equal(128, UsefullMethod.HexToColor("FF000080").A);
+        // Alpha is read only from a text of exactly eight characters; other lengths keep the first six, opaque.
+        static (int, int, int, int) Rgba(string hex) { var k = UsefullMethod.HexToColor(hex); return (k.R, k.G, k.B, k.A); }
+        Assert.Equal((50, 50, 50, 255), Rgba("3232320"));
+        Assert.Equal((255, 0, 0, 255), Rgba("FF00008000"));
         using (var log = new CaptureLogSink())
         {
             Log.SetStdErr(false);
