@@ -46,6 +46,66 @@ public class PlayerDataSystemTests : IDisposable
         Assert.Equal(saved, SLMaster.ToJson(PlayerDataSystem.Instance.Data));
     }
 
+    /// <summary>Each operation of the facade, and whether it writes the game at once (true) or leaves it to the next save.</summary>
+    public static TheoryData<string, bool> SaveRuleCases()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var (operation, rule) in SaveRule) cases.Add(operation, rule.Saves);
+        return cases;
+    }
+
+    private static readonly Dictionary<string, (bool Saves, Action<PlayerDataSystem> Act)> SaveRule = new()
+    {
+        ["SetAppVersion"] = (false, d => d.SetAppVersion("2.0")),
+        ["SetTommorow"] = (false, d => d.SetTommorow(SaveFixture.Now)),
+        ["SetIsTodayGetDaily"] = (false, d => d.SetIsTodayGetDaily(true)),
+        ["AddLoginDays"] = (false, d => d.AddLoginDays()),
+        ["AddLoginDaysHoliday"] = (false, d => d.AddLoginDaysHoliday()),
+        ["AddTodayUseWheelTimes"] = (false, d => d.AddTodayUseWheelTimes()),
+        ["SetDailyWheelSaveGift"] = (false, d => d.SetDailyWheelSaveGift(DailyWheelSaveGift.Gem10)),
+        ["SetBuyNoobPackState"] = (false, d => d.SetBuyNoobPackState(1)),
+        ["SetNoobPackEndTime"] = (false, d => d.SetNoobPackEndTime(SaveFixture.Now)),
+        ["FeatureTip"] = (false, d => d.FeatureTip = eFeatureTip.CatLv2),
+        ["SetMiniGamePlayCDTarget"] = (false, d => d.SetMiniGamePlayCDTarget(eMiniGameType.MiniGame1, SaveFixture.Now)),
+        ["SetSpecialEventState"] = (false, d => d.SetSpecialEventState("w", new SpecialEventState { IsShowTips = true })),
+        ["SetHolidaySpecialState"] = (false, d => d.SetHolidaySpecialState("Holiday Special", "w", new SpecialEventState())),
+        ["SetLevel"] = (false, d => d.SetLevel(5)),
+        ["SetExp"] = (false, d => d.SetExp(5)),
+        ["SetCredits"] = (false, d => d.SetCredits(5)),
+        ["SetLeaveStageTime"] = (false, d => d.SetLeaveStageTime(SaveFixture.Now)),
+        ["SetSpeedUpEndTime"] = (false, d => d.SetSpeedUpEndTime(SaveFixture.Now)),
+        ["SetGiftTargetTime"] = (false, d => d.SetGiftTargetTime(SaveFixture.Now)),
+        ["SetIsDoAdsGacha"] = (false, d => d.SetIsDoAdsGacha(true)),
+        ["AddCatHave"] = (false, d => d.AddCatHave("Cat1_1")),
+        ["SetMaxCat"] = (false, d => d.SetMaxCat("Cat1_4")),
+        ["AddCatBuyStateMoneyTimes"] = (false, d => { d.GetCatBuyState("Cat1_1"); d.AddCatBuyStateMoneyTimes("Cat1_1"); }),
+        ["SetPlatformSaveState without saving"] = (false, d => d.SetPlatformSaveState(new Vector2(4, 4), new PlatformSaveState(), false)),
+        ["SetStep"] = (true, d => d.SetStep(eTutorialStep.s1_CloneBox)),
+        ["SetTip"] = (true, d => d.SetTip(eFeatureTip.Finished_T1)),
+        ["SetMonthPassGetTime"] = (true, d => d.SetMonthPassGetTime(SaveFixture.Now)),
+        ["SetMonthPassEndTime"] = (true, d => d.SetMonthPassEndTime(SaveFixture.Now)),
+        ["SetDespatchSave"] = (true, d => d.SetDespatchSave(new() { [0] = "D1" })),
+        ["SetDespatchNow"] = (true, d => d.SetDespatchNow(new DespatchStatus { DespatchID = "D1" })),
+        ["ReduceDespatchNow"] = (true, d => d.ReduceDespatchNow()),
+        ["SetDespatchResetTime"] = (true, d => d.SetDespatchResetTime(SaveFixture.Now)),
+        ["SetItemCount"] = (true, d => d.SetItemCount("11011", 2)),
+        ["SetMoney"] = (true, d => d.SetMoney(9)),
+        ["SetFreeGem"] = (true, d => d.SetFreeGem(9)),
+        ["SetBuyGem"] = (true, d => d.SetBuyGem(9)),
+        ["SetDressing of an owned item"] = (true, d => d.SetDressing("12010", false)),
+        ["SetDressing of an item not owned"] = (false, d => d.SetDressing("12099", false)),
+        ["SetPlatformSaveState with saving"] = (true, d => d.SetPlatformSaveState(new Vector2(4, 4), new PlatformSaveState(), true)),
+    };
+
+    [Theory]
+    [MemberData(nameof(SaveRuleCases))]
+    public void OperationsWriteAtOnceOnlyWhereTheSavedGameMustNotWait(string operation, bool saves)
+    {
+        bool flag = PlayerPrefsSystem.IsLoadBackupData;   // flipped by every save that reaches storage
+        SaveRule[operation].Act(_data);
+        Assert.Equal(saves, PlayerPrefsSystem.IsLoadBackupData != flag);
+    }
+
     [Theory]
     [InlineData("11011", 990UL, 10UL, 1000UL, true)]            // up to the money limit exactly
     [InlineData("11011", 990UL, 11UL, 990UL, false)]            // past it: refused whole
