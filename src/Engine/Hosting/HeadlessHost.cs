@@ -147,5 +147,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Prefs.Save();
         World.Reset();
+        // Pause and quit flags are process-wide: leave none behind for code that runs after this world.
+        Application.ResetForTests();
     }
 }

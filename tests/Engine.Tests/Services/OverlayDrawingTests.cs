@@ -19,6 +19,8 @@ public class OverlayDrawingTests
     [InlineData(1280, 720)]
     public void OverlaysShowWhatTheyAreAndStayInsideTheWindow(int w, int h)
     {
+        // A fresh world: the countdown holds while the application is paused, which an earlier test may have left so.
+        using var host = new HeadlessHost();
         var ad = new SimulatedAdOverlay(AdKind.RewardedVideo, 5f, _ => { });
         ad.Tick(1.5f);
         var p = new RecordingPainter();
