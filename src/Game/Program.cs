@@ -58,11 +58,15 @@ public static class Program
                 case PopupQueueScene.Name:
                     host.Start = () => StartScene(PopupQueueScene.BuildIndex, PopupQueueScene.Name, PopupQueueScene.Build);
                     break;
+                case DialogPreviewScene.Option or DialogPreviewScene.Quit or DialogPreviewScene.Rate or DialogPreviewScene.Upgrade:
+                    var dialog = options.Scene;
+                    host.Start = () => StartScene(DialogPreviewScene.BuildIndex, dialog, s => DialogPreviewScene.Build(s, dialog));
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}' and '{OverlayPreviewScene.PurchaseName}'.");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}' and '{string.Join("', '", DialogPreviewScene.Names)}'.");
                     return 2;
             }
         }

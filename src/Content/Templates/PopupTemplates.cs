@@ -32,7 +32,8 @@ public static class PopupTemplates
 
     public static IEnumerable<Node> All()
     {
-        foreach (var c in Classes) yield return c == "BackMask" ? BackMask() : StandIn(c);
+        foreach (var c in Classes)
+            yield return c == "BackMask" ? BackMask() : DialogTemplates.Classes.Contains(c) ? DialogTemplates.For(c) : StandIn(c);
     }
 
     /// <summary>The dimming layer behind popups: a full-screen black image that starts clear.</summary>

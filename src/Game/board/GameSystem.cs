@@ -37,6 +37,12 @@ public class GameSystem : SingletonMono<GameSystem>
         StartCoroutine(WaitForLoadingDone());
     }
 
+    /// <summary>What the scene does when a popup closes. Nothing yet: the board's reactions come with the board.</summary>
+    public void ClosePopupCheck() { }
+
+    /// <summary>Hides the main screen's what's-new button. The main screen is not built yet, so there is none.</summary>
+    public void HideWhatNewButton() { }
+
     public void SetBackground(int number)
     {
         if (Background == null) return;

@@ -3,7 +3,7 @@ using Engine.Core;
 namespace CatTarvo;
 
 /// <summary>
-/// The tutorial's progress and the feature tips reached. For now it only takes them from the saved game at start.
+/// The tutorial's progress and the feature tips reached. For now it takes them from the saved game at start and records feature tips as they are reached.
 /// </summary>
 public class TutorialSystem : Singleton<TutorialSystem>
 {
@@ -12,6 +12,17 @@ public class TutorialSystem : Singleton<TutorialSystem>
 
     public eTutorialStep TiroStep => tiroStep;
     public eFeatureTip FeatureTip => featureTip;
+
+    /// <summary>True when every bit of <paramref name="tip"/> has been reached.</summary>
+    public bool HadTip(eFeatureTip tip) => (featureTip & tip) == tip;
+
+    /// <summary>Records <paramref name="tip"/> as reached and saves it with the game; a tip already had is left alone.</summary>
+    public void TouchTip(eFeatureTip tip)
+    {
+        if (HadTip(tip)) return;
+        featureTip |= tip;
+        PlayerDataSystem.Instance.SetTip(featureTip);
+    }
 
     public void Initialize(PlayerData playerData)
     {

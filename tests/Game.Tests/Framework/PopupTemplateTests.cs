@@ -53,11 +53,30 @@ public class PopupTemplateTests : IDisposable
             var popup = Open(aUIAttribute.GetClassType(id)!);
             Assert.True(popup is not null, $"{id} could not be made");
             Assert.False(popup!.gameObject.activeSelf, $"{id} is made visible");
-            if (id != eUI.BackMask) Assert.NotNull(popup.GetComponent<PopupStandIn>()?.Panel);
+            if (id == eUI.BackMask) continue;
+            if (popup.GetComponent<PopupStandIn>() is { } standIn) Assert.NotNull(standIn.Panel);
+            else AssertEveryReferenceIsSet(popup);
         }
         Assert.Empty(UIStation.popupuis);
         Assert.Equal(0, _log.Count(LogLevel.Error));
         Assert.Equal(0, _log.Count(LogLevel.Warning));
+    }
+
+    /// <summary>A popup with its own screen: every object, component and sprite its template should fill in is there,
+    /// so a mistyped path in the template shows here rather than as a dead button.</summary>
+    private static void AssertEveryReferenceIsSet(GUIBase popup)
+    {
+        foreach (var f in popup.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            var value = f.GetValue(popup);
+            if (typeof(EngineObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(Sprite))
+                Assert.True(value is not null && !value.Equals(null), $"{popup.GetType().Name}.{f.Name} is not set");
+            else if (value is Array a && f.FieldType.GetElementType() is { } elem && (typeof(EngineObject).IsAssignableFrom(elem) || elem == typeof(Sprite)))
+            {
+                Assert.True(a.Length > 0, $"{popup.GetType().Name}.{f.Name} is empty");
+                foreach (var item in a) Assert.True(item is not null, $"{popup.GetType().Name}.{f.Name} has a gap");
+            }
+        }
     }
 
     [Fact]
