@@ -30,6 +30,9 @@ public static class IconArt
 
     public static Picture ExpStar(int size = 128) => Picture.Icon(c => { using var s = Star(0, 0, 60, 28, 5, -90, 8); Fill(c, s, Palette.Yellow, 7); Shine(c, s, 0.5f); }, size);
 
+    /// <summary>The same star not yet lit: a soft grey, for ratings and tallies that wait to be filled.</summary>
+    public static Picture IdleStar(int size = 128) => Picture.Icon(c => { using var s = Star(0, 0, 60, 28, 5, -90, 8); Fill(c, s, Palette.Hex("#C9BFC4"), 7); Shine(c, s, 0.3f); }, size);
+
     public static Picture LevelBadge(int size = 128) => Picture.Icon(c =>
     {
         using var b = Star(0, 0, 62, 50, 12, -90, 4); Fill(c, b, Palette.Blue, 6);

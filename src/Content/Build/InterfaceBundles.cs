@@ -16,6 +16,7 @@ public static class InterfaceBundles
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
+        w.AddSprite(IconArt.IdleStar().ToSprite("icon_star_idle"));
         w.AddSprite(IconArt.LevelBadge().ToSprite("icon_level"));
         w.AddSprite(IconArt.Finger().ToSprite("finger"));
         foreach (var fx in new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }) w.AddSprite(IconArt.Fx(fx).ToSprite("fx_" + fx));

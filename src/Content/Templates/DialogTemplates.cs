@@ -86,7 +86,7 @@ public static class DialogTemplates
             GameObjectButtonRate = Ref("Panel/ButtonRate"),
             ImageStarL = Ref("Panel/ButtonRate/StarL"),
             ImageStarR = Ref("Panel/ButtonRate/StarR"),
-            SpritesStar = new[] { Asset("ui", "fx_star"), Asset("ui", "icon_exp") },
+            SpritesStar = new[] { Asset("ui", "icon_star_idle"), Asset("ui", "icon_exp") },
             GameObjectButtonX = Ref("Panel/ButtonX"),
         }, panel);
     }
@@ -148,7 +148,7 @@ public static class DialogTemplates
             .Child(Label("Text", 0, 6, textWidth > 0 ? textWidth : w - 60, h - 40, key, english, 54, White, outline: outline));
 
     private static Node StarIcon(string name, float x) => new Node(name).Layer(5).Transform(RT, Centre(x, 6, 80, 80))
-        .With(PopupTemplates.Image, new { sprite = Asset("ui", "fx_star"), preserveAspect = true, raycastTarget = false });
+        .With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_star_idle"), preserveAspect = true, raycastTarget = false });
 
     private static Node CloseButton(string name, float x, float y) => new Node(name).Layer(5).Transform(RT, Centre(x, y, 130, 130))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_close") });
