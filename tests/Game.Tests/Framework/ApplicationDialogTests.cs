@@ -35,17 +35,7 @@ public class ApplicationDialogTests : IDisposable
         PlayerDataSystem.Instance.Initialize();
         PlatformServices.StorePage = _storePage;
 
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0, 0, -10);
-        camGo.AddComponent(new Camera { orthographicSize = 9.6f });
-        camGo.AddComponent<Physics2DRaycaster>();
-        var go = new GameObject("UIStation", new RectTransform()) { layer = 5 };
-        go.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera });
-        go.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920) });
-        go.AddComponent<GraphicRaycaster>();
-        _station = go.AddComponent<UIStation>();
-        UIStation.Instance = _station;
-        UIStation.PreloadAssets();
+        _station = PopupStage.Build();
         _host.Step();
     }
 

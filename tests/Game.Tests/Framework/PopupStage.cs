@@ -1,0 +1,28 @@
+using CatTarvo;
+using Engine.Core;
+using Engine.Physics2D;
+using Engine.Rendering;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Game.Tests.Framework;
+
+/// <summary>A main camera with a 2D ray caster and the popup station's canvas with the shipped popup templates read.</summary>
+internal static class PopupStage
+{
+    public static UIStation Build()
+    {
+        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        camGo.transform.position = new Vector3(0, 0, -10);
+        camGo.AddComponent(new Camera { orthographicSize = 9.6f });
+        camGo.AddComponent<Physics2DRaycaster>();
+        var go = new GameObject("UIStation", new RectTransform()) { layer = 5 };
+        go.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera });
+        go.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920) });
+        go.AddComponent<GraphicRaycaster>();
+        var station = go.AddComponent<UIStation>();
+        UIStation.Instance = station;
+        UIStation.PreloadAssets();
+        return station;
+    }
+}
