@@ -36,13 +36,7 @@ public static class DialogPreviewScene
         var bgGo = new GameObject("Background", bgRt, backRt) { layer = 5 };
         bgGo.AddComponent(new Image { sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1"), raycastTarget = false });
 
-        var stationRt = new RectTransform();
-        var stationGo = new GameObject("UIStation", stationRt) { layer = 5 };
-        stationGo.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera, sortingOrder = 10 });
-        stationGo.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920), matchWidthOrHeight = 0.5f });
-        stationGo.AddComponent<GraphicRaycaster>();
-        var station = stationGo.AddComponent<UIStation>();
-        UIStation.Instance = station;
+        var station = UiNodes.PopupStation(10);
         UIStation.PreloadAssets();
 
         // The what's-new button of the options only shows once that tip is reached.

@@ -43,13 +43,8 @@ public static class PopupQueueScene
         captionGo.AddComponent(caption);
         captionGo.AddComponent(new Outline { effectColor = new Color(107, 58, 79), effectDistance = new Vector2(3, -3) });
 
-        var stationRt = new RectTransform();
-        var stationGo = new GameObject("UIStation", stationRt) { layer = 5 };
-        stationGo.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera, sortingOrder = 10 });
-        stationGo.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920), matchWidthOrHeight = 0.5f });
-        stationGo.AddComponent<GraphicRaycaster>();
-        var station = stationGo.AddComponent<UIStation>();
-        UIStation.Instance = station;
+        var station = UiNodes.PopupStation(10);
+        var stationGo = station.gameObject;
         UIStation.PreloadAssets();
 
         stationGo.AddComponent(new PopupQueueDriver { caption = caption });

@@ -81,8 +81,7 @@ public static class GameScenes
         var controller = new GameObject("GameSystem");
         controller.AddComponent(new GameSystem { Background = back });
 
-        var popups = UiNodes.Canvas("CanvasPopup", 100, out _);
-        popups.gameObject.AddComponent<UIStation>();
+        UiNodes.PopupStation(100);
 
         var overlay = UiNodes.Canvas("Loading", 900, out _);
         var loading = new Loading();

@@ -25,6 +25,15 @@ public static class UiNodes
         return rt;
     }
 
+    /// <summary>The canvas the popups live on, with the popup station on it.</summary>
+    public static UIStation PopupStation(int sortingOrder)
+    {
+        var canvas = Canvas("UIStation", sortingOrder, out _);
+        var station = canvas.gameObject.AddComponent<UIStation>();
+        UIStation.Instance = station;
+        return station;
+    }
+
     /// <summary>A rectangle filling its parent.</summary>
     public static RectTransform Stretch(Transform parent, string name)
     {
