@@ -9,7 +9,8 @@ namespace CatTarvo;
 /// The game-scene controller. For now the part of its start that the framework needs: back to the boot scene when
 /// the scene was opened without it, the saved background, the game-scene preloading and the popup templates, and —
 /// standing in for the board, which is not built yet — the end of loading: the bar runs full, the initialising flag
-/// is cleared, the loading screen hides and the music starts as the preferences say.
+/// is cleared, the loading screen hides and the music starts as the preferences say. It also keeps its pause and quit
+/// duty (stamp the leave time, save) and routes the back key to the open popup, or to the quit dialog.
 /// </summary>
 public class GameSystem : SingletonMono<GameSystem>
 {
@@ -42,6 +43,50 @@ public class GameSystem : SingletonMono<GameSystem>
 
     /// <summary>Hides the main screen's what's-new button. The main screen is not built yet, so there is none.</summary>
     public void HideWhatNewButton() { }
+
+    /// <summary>Popups that ignore the back key while they are open (their play must not be cut short).</summary>
+    private static readonly eUI[] BackKeyBlocked = { eUI.GachaStart, eUI.GachaShow, eUI.GachaFinal, eUI.MiniGameFinal, eUI.MiniGame1, eUI.MiniGame2 };
+
+    /// <summary>Popups the back key closes, first open one first.</summary>
+    private static readonly eUI[] BackKeyOrder =
+    {
+        eUI.MiniGameSelect, eUI.NoSpace, eUI.NoGem, eUI.IAP_PRO, eUI.Rate, eUI.Option, eUI.Shop, eUI.PopupPowerUpInfo, eUI.State,
+        eUI.Share, eUI.PopupDecorationShare, eUI.PopupAdsFree5X, eUI.PopupAdsFreeGem, eUI.Achievement, eUI.Album, eUI.Offline,
+        eUI.NewCat, eUI.LevelUp, eUI.Gift, eUI.PopupDailyReward, eUI.Daily, eUI.DailyWheelReward, eUI.DailyWheel, eUI.Quit,
+    };
+
+    protected override void Update()
+    {
+        if (PlayerPrefsSystem.IsLoading && Engine.Hosting.Input.GetKeyDown(Microsoft.Xna.Framework.Input.Keys.Escape)) EscapeDo();
+    }
+
+    /// <summary>The back key: nothing while a blocking popup is open, else the first open popup's own back action, else the quit dialog.</summary>
+    public void EscapeDo()
+    {
+        foreach (var id in BackKeyBlocked) if (UIStation.IsOpen(id)) return;
+        foreach (var id in BackKeyOrder)
+            if (UIStation.IsOpen(id))
+            {
+                UIStation.collection[id].EscapeDo();
+                return;
+            }
+        UIStation.Canvas<PopupQuit>()?.Show();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) StampAndSave();
+    }
+
+    protected override void OnApplicationQuit() => StampAndSave();
+
+    /// <summary>The leave time (the offline gains measure the absence from it) and a save; saving waits while loading.</summary>
+    private void StampAndSave()
+    {
+        if (!PlayerPrefsSystem.IsLoading) return;
+        PlayerDataSystem.Instance.SetLeaveStageTime(Engine.Platform.Clocks.Device.Now);
+        PlayerDataSystem.Instance.Save();
+    }
 
     public void SetBackground(int number)
     {

@@ -80,6 +80,28 @@ public class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void PauseStampsTheLeaveTimeAndSavesTheNewGame()
+    {
+        BootToGame();
+        Assert.False(Prefs.Store.HasKey(RootMaster.SaveKey1)); // nothing changed since loading: nothing saved yet
+        var before = Clocks.Device.Now;
+        Application.SetPaused(true);
+        Assert.True(Prefs.Store.HasKey(RootMaster.SaveKey1) && Prefs.Store.HasKey(RootMaster.SaveKey2));
+        Assert.True(PlayerDataSystem.Instance.GetLeaveStageTime() >= before);
+        Application.SetPaused(false);
+    }
+
+    [Fact]
+    public void BackKeyOpensTheQuitDialogAndClosesItAgain()
+    {
+        BootToGame();
+        _host.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.True(UIStation.IsOpen(eUI.Quit));
+        _host.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+        Assert.False(UIStation.IsOpen(eUI.Quit));
+    }
+
+    [Fact]
     public void GameSceneOpenedWithoutBootGoesBackToBoot()
     {
         SceneManager.LoadSceneNow(AwakeSystem.MainSceneBuildIndex);
