@@ -6,7 +6,7 @@ namespace Content.Templates;
 /// The board's templates. Game component types are named as strings (the game assembly resolves them when it
 /// is loaded); engine types by full name. Values name the members the game reads.
 /// </summary>
-public static class BoardTemplates
+public static partial class BoardTemplates
 {
     public const string SpriteRenderer = "Engine.Rendering.SpriteRenderer";
     public const string SortingGroup = "Engine.Rendering.SortingGroup";
@@ -41,32 +41,4 @@ public static class BoardTemplates
         .With(SortingGroup, new { sortingLayerName = "Platform", sortingOrder = -1 })
         .With(SpriteRenderer, new { sortingLayerName = "Platform" })
         .With("Connector");
-
-    public static Node Box() => new Node("Box")
-        .With(BoxCollider, new { size = new[] { 1.8f, 1.8f }, offset = new[] { 0f, 0.9f } })
-        .With("Box", new { TransformBoxAnimateParent = Ref("Figure") })
-        .Child("Figure", f => f.Scale(1.5f));
-
-    public static Node Cat()
-    {
-        var stat = new Node("CatStatic").Inactive();
-        string[] parts = { "Body", "Overlay1", "Overlay2", "Overlay3" };
-        for (int i = 0; i < parts.Length; i++)
-            stat.Child(parts[i], p => p.With(SpriteRenderer, new { sortingLayerName = "Object", sortingOrder = i }));
-        stat.With("CatStatic", new { SpriteRenderers = new object[] { Ref("CatStatic/Body"), Ref("CatStatic/Overlay1"), Ref("CatStatic/Overlay2"), Ref("CatStatic/Overlay3") } });
-        return new Node("Cat")
-            .With(BoxCollider, new { size = new[] { 3.0f, 3.6f }, offset = new[] { 0f, 1.8f } })
-            .With("Cat", new { TransformCatAnimateParent = Ref("Figure"), CatStatic = Ref("CatStatic") })
-            .Child("Figure", f => f.With(SortingGroup, new { sortingLayerName = "Object" }))
-            .Child(stat);
-    }
-
-    /// <summary>The floating "+money" label: a coin and a number on the money canvas.</summary>
-    public static Node MoneyEarnGroup() => new Node("MoneyEarnGroup")
-        .Transform(RectTransform, new { sizeDelta = new[] { 260f, 70f } })
-        .With("MoneyEarnGroup", new { ImageCoin = Ref("ImageCoin"), TextMoney = Ref("TextMoney") })
-        .Child("ImageCoin", i => i.Transform(RectTransform, new { anchoredPosition = new[] { -95f, 0f }, sizeDelta = new[] { 64f, 64f } })
-            .With(Image, new { sprite = Asset("ui", "icon_money") }))
-        .Child("TextMoney", t => t.Transform(RectTransform, new { anchoredPosition = new[] { 35f, 0f }, sizeDelta = new[] { 190f, 70f } })
-            .With(Text, new { fontSize = 44, color = "#FFFFFFFF", alignment = "MiddleLeft" }));
 }

@@ -32,8 +32,34 @@ public static class PopupTemplates
 
     public static IEnumerable<Node> All()
     {
+        var sources = Sources();
         foreach (var c in Classes)
-            yield return c == "BackMask" ? BackMask() : DialogTemplates.Classes.Contains(c) ? DialogTemplates.For(c) : StandIn(c);
+        {
+            if (c == "BackMask") { yield return BackMask(); continue; }
+            var source = sources.FirstOrDefault(s => s.Classes.Contains(c));
+            yield return source.For is { } make ? make(c) : StandIn(c);
+        }
+    }
+
+    /// <summary>
+    /// Every static class of this namespace that builds real popup screens: it lists its popup classes in a
+    /// <c>public static readonly string[] Classes</c> and builds each in <c>public static Node For(string)</c>.
+    /// Each area of the game keeps its screens in a file of its own; a class named by two sources is an error.
+    /// </summary>
+    public static List<(string[] Classes, Func<string, Node> For)> Sources()
+    {
+        var found = new List<(string[] Classes, Func<string, Node> For)>();
+        foreach (var type in typeof(PopupTemplates).Assembly.GetTypes().Where(t => t.Namespace == typeof(PopupTemplates).Namespace && t != typeof(PopupTemplates)).OrderBy(t => t.Name, StringComparer.Ordinal))
+        {
+            var classes = type.GetField("Classes", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)?.GetValue(null) as string[];
+            var method = type.GetMethod("For", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, new[] { typeof(string) });
+            if (classes is null || method is null || method.ReturnType != typeof(Node)) continue;
+            foreach (var c in classes)
+                if (found.Any(f => f.Classes.Contains(c)))
+                    throw new InvalidOperationException($"popup {c} is built by two template sources; keep one");
+            found.Add((classes, name => (Node)method.Invoke(null, new object[] { name })!));
+        }
+        return found;
     }
 
     /// <summary>The dimming layer behind popups: a full-screen black image that starts clear.</summary>
