@@ -85,12 +85,35 @@ public class Transform : Component
     public Vector3 right => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitX, localToWorldMatrix));
     public Vector3 up => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, localToWorldMatrix));
 
-    public Matrix LocalMatrix =>
-        Matrix.CreateScale(_localScale)
-        * Matrix.CreateRotationX(MathHelper.ToRadians(_localEuler.X))
-        * Matrix.CreateRotationY(MathHelper.ToRadians(_localEuler.Y))
-        * Matrix.CreateRotationZ(MathHelper.ToRadians(_localEuler.Z))
-        * Matrix.CreateTranslation(_localPosition);
+    public Matrix LocalMatrix
+    {
+        get
+        {
+            // Nearly every object of a 2D scene turns only in the screen plane: scale, one z turn and a move can be
+            // written straight into the matrix instead of multiplying five of them.
+            if (_localEuler.X == 0f && _localEuler.Y == 0f)
+            {
+                float cos = 1f, sin = 0f;
+                if (_localEuler.Z != 0f)
+                {
+                    float rad = MathHelper.ToRadians(_localEuler.Z);
+                    cos = MathF.Cos(rad);
+                    sin = MathF.Sin(rad);
+                }
+                var s = _localScale;
+                return new Matrix(
+                    s.X * cos, s.X * sin, 0f, 0f,
+                    -s.Y * sin, s.Y * cos, 0f, 0f,
+                    0f, 0f, s.Z, 0f,
+                    _localPosition.X, _localPosition.Y, _localPosition.Z, 1f);
+            }
+            return Matrix.CreateScale(_localScale)
+                * Matrix.CreateRotationX(MathHelper.ToRadians(_localEuler.X))
+                * Matrix.CreateRotationY(MathHelper.ToRadians(_localEuler.Y))
+                * Matrix.CreateRotationZ(MathHelper.ToRadians(_localEuler.Z))
+                * Matrix.CreateTranslation(_localPosition);
+        }
+    }
 
     public Matrix localToWorldMatrix
     {

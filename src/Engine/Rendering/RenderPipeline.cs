@@ -10,7 +10,9 @@ namespace Engine.Rendering;
 /// <item>collect: walk the loaded scenes (the active one, then the kept-across-loads one) depth-first in sibling
 /// order, taking every enabled renderer and sorting group whose object is active in the hierarchy;</item>
 /// <item>sort: at each level (the top, or inside a sorting group) by sorting layer, then sorting order, then scene
-/// order; a group sorts at its own layer and order as one unit and its members sort only among themselves;</item>
+/// order; a group sorts at its own layer and order as one unit and its members sort only among themselves. A frame
+/// that collects exactly what the last one did (same renderers and groups, same layers and orders, same scene
+/// order) reuses the last frame's order instead of sorting again;</item>
 /// <item>for each enabled camera in order of depth: clear to its background colour, then draw the sorted renderers
 /// whose object layer it sees;</item>
 /// <item>the extra passes (<see cref="AddPass"/>), in their order, with the main camera;</item>
@@ -44,7 +46,11 @@ public static class RenderPipeline
     private static readonly DrawContext Ctx = new();
     // A cached delegate: sorting with an IComparer would wrap it in a new delegate every frame.
     private static readonly Comparison<SortItem> Comparer = CompareItems;
+    // What this frame collected, in scene order; what the last sort was made from; the sorted order drawn.
+    private static SortItem[] _collected = new SortItem[256];
+    private static SortItem[] _sortedFrom = new SortItem[256];
     private static SortItem[] _items = new SortItem[256];
+    private static int _sortedFromCount = -1;
     private static GroupRange[] _groups = new GroupRange[32];
     private static Camera[] _cameras = new Camera[4];
     private static int _itemCount, _groupCount, _seq, _topCount;
@@ -52,6 +58,26 @@ public static class RenderPipeline
 
     /// <summary>Number of renderers drawn by the last frame's cameras (figures and tests).</summary>
     public static int LastRendererCount { get; private set; }
+
+    /// <summary>Whether the last frame had to sort (its collected renderers or their order differed from the frame before).</summary>
+    public static bool LastFrameSorted { get; private set; }
+
+    private static bool _sortedThisFrame;
+
+    private static bool SameAsLastSort()
+    {
+        _sortedThisFrame = true;
+        if (_itemCount != _sortedFromCount) return false;
+        for (int i = 0; i < _itemCount; i++)
+        {
+            ref var a = ref _collected[i];
+            ref var b = ref _sortedFrom[i];
+            if (!ReferenceEquals(a.Renderer, b.Renderer) || a.Parent != b.Parent || a.Layer != b.Layer || a.Order != b.Order || a.Group != b.Group)
+                return false;
+        }
+        _sortedThisFrame = false;
+        return true;
+    }
 
     /// <summary>Adds a pass drawn after the world. Passes are engine systems: they stay across world resets until removed.</summary>
     public static void AddPass(IRenderPass pass)
@@ -73,8 +99,17 @@ public static class RenderPipeline
         backend.BeginFrame(width, height);
 
         Collect();
-        _items.AsSpan(0, _itemCount).Sort(Comparer);
-        IndexGroups();
+        if (!SameAsLastSort())
+        {
+            if (_sortedFrom.Length < _itemCount) { _sortedFrom = new SortItem[_collected.Length]; _items = new SortItem[_collected.Length]; }
+            else if (_sortedFromCount > _itemCount) Array.Clear(_sortedFrom, _itemCount, _sortedFromCount - _itemCount);
+            Array.Copy(_collected, _sortedFrom, _itemCount);
+            _sortedFromCount = _itemCount;
+            Array.Copy(_collected, _items, _itemCount);
+            _items.AsSpan(0, _itemCount).Sort(Comparer);
+            IndexGroups();
+        }
+        LastFrameSorted = _sortedThisFrame;
 
         int camCount = GatherCameras();
         if (camCount == 0) backend.Clear(Color.Black);
@@ -104,8 +139,9 @@ public static class RenderPipeline
             Ctx.ResetClip();
         }
 
-        // drop references so destroyed objects are not kept alive by the buffers
-        Array.Clear(_items, 0, _itemCount);
+        // The collect buffer lets go of this frame's renderers; the sorted order keeps them until the scene changes,
+        // and any change (a destroyed renderer is no longer collected) sorts afresh and drops the old ones.
+        Array.Clear(_collected, 0, _itemCount);
         backend.EndFrame();
     }
 
@@ -148,20 +184,20 @@ public static class RenderPipeline
 
     private static void Add(in SortItem item)
     {
-        if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[_itemCount++] = item;
+        if (_itemCount == _collected.Length) Array.Resize(ref _collected, _collected.Length * 2);
+        _collected[_itemCount++] = item;
     }
 
     private static int NewGroup()
     {
         if (_groupCount == _groups.Length) Array.Resize(ref _groups, _groups.Length * 2);
-        _groups[_groupCount] = default;
         return _groupCount++;
     }
 
     /// <summary>After sorting, every level's members are contiguous: find where each group's run starts.</summary>
     private static void IndexGroups()
     {
+        Array.Clear(_groups, 0, _groupCount);
         _topCount = 0;
         for (int i = 0; i < _itemCount; i++)
         {

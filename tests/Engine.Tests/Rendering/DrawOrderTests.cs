@@ -64,6 +64,34 @@ public class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void AnUnchangedFrameKeepsTheLastOrderAndAnyChangeSortsAgain()
+    {
+        Camera();
+        var a = Add("a", layer: "Object", order: 2);
+        var b = Add("b", layer: "Object", order: 1);
+        var c = Add("c", layer: "Object", order: 1);
+        Assert.Equal(new[] { "b", "c", "a" }, Order());
+        Assert.True(RenderPipeline.LastFrameSorted);
+        Assert.Equal(new[] { "b", "c", "a" }, Order());
+        Assert.False(RenderPipeline.LastFrameSorted);
+
+        // each kind of change the draw order depends on is seen on the next frame
+        b.sortingOrder = 3;
+        Assert.Equal(new[] { "c", "a", "b" }, Order());
+        c.sortingLayerName = "MainUI";
+        Assert.Equal(new[] { "a", "b", "c" }, Order());
+        c.sortingLayerName = "Object";
+        c.transform.SetSiblingIndex(0);
+        Assert.Equal(new[] { "c", "a", "b" }, Order());
+        a.enabled = false;
+        Assert.Equal(new[] { "c", "b" }, Order());
+        EngineObject.Destroy(b.gameObject);
+        _host.Step();
+        Assert.Equal(new[] { "c" }, Order());
+        Assert.True(RenderPipeline.LastFrameSorted);
+    }
+
+    [Fact]
     public void InactiveDisabledCulledAndSpriteLessRenderersDrawNothing()
     {
         var cam = Camera();
