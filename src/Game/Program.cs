@@ -65,8 +65,11 @@ public static class Program
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
+                case var name when BoardPreviewScene.TryLevel(name, out var level):
+                    host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}' and '{string.Join("', '", DialogPreviewScene.Names)}'.");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}' and '{string.Join("', '", DialogPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

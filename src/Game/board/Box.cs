@@ -6,4 +6,11 @@ namespace CatTarvo;
 public class Box : Behaviour
 {
     public Transform? TransformBoxAnimateParent;
+
+    // Stand-ins until the box's own issue lands: the members the board calls.
+    public eBoxType BoxType;
+    public Transform? TransformThisBox;
+    public Platform? Platform;
+    public void SetData(eBoxType boxType) => BoxType = boxType;
+    public void SetLayer(int layer) => gameObject.layer = layer;
 }

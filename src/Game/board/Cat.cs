@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace CatTarvo;
 
-/// <summary>A cat on the board. For now only what start-up warming needs: take an id, and leave the game again.</summary>
+/// <summary>A cat on the board. For now only what start-up warming and the board need: take an id, stand on a platform, and leave the game again.</summary>
 public class Cat : Behaviour
 {
     public Transform? TransformCatAnimateParent;
@@ -11,7 +11,22 @@ public class Cat : Behaviour
 
     public string CatID { get; private set; } = "";
 
-    public void SetData(string id) => CatID = id ?? "";
+    // Stand-ins until the cat's own issue lands: the members the board calls.
+    public string ID = "";
+    public Transform? TransformThisCat;
+    public Platform? Platform;
+    public float EarnTimer;
+    private eCatNowState catNowState = eCatNowState.Idle;
+    public eCatNowState CatNowState => catNowState;
+    public void SetState(eCatNowState catNowState) => this.catNowState = catNowState;
+    public void SetLayer(int layer) => gameObject.layer = layer;
+    public void SetEarnTime(float earnTime) => EarnTimer = 0f;
+
+    public void SetData(string id)
+    {
+        CatID = id ?? "";
+        ID = CatID;
+    }
 
     /// <summary>Takes the cat off the board and back to its pool.</summary>
     public void MoveOutGame()

@@ -7,17 +7,17 @@ namespace CatTarvo;
 
 /// <summary>
 /// The game-scene controller. For now the part of its start that the framework needs: back to the boot scene when
-/// the scene was opened without it, the saved background, the game-scene preloading and the popup templates, and —
-/// standing in for the board, which is not built yet — the end of loading: the bar runs full, the initialising flag
-/// is cleared, the loading screen hides and the music starts as the preferences say. It also keeps its pause and quit
+/// the scene was opened without it, the saved background, the game-scene preloading and the popup templates, the
+/// board (which ends the loading once it stands and this start-up is done), and the music as the preferences say once
+/// the board stands. It also keeps its pause and quit
 /// duty (stamp the leave time, save) and routes the back key to the open popup, or to the quit dialog.
 /// </summary>
 public class GameSystem : SingletonMono<GameSystem>
 {
     public SpriteRenderer? Background;
 
-    /// <summary>Set when the controller's own initialisation is done.</summary>
-    public bool IsInitialDone { get; private set; }
+    /// <summary>Set when the controller's own initialisation is done; the board waits for it before it hides the loading screen.</summary>
+    public bool IsInitWorksDone { get; private set; }
 
     protected override void Awake()
     {
@@ -34,8 +34,9 @@ public class GameSystem : SingletonMono<GameSystem>
         if (!PlayerPrefsSystem.IsLoading) return;
         PreLoadSystem.PreLoad();
         UIStation.PreloadAssets();
-        IsInitialDone = true;
-        StartCoroutine(WaitForLoadingDone());
+        PlatformManager.Instance.Initialize();
+        IsInitWorksDone = true;
+        StartCoroutine(WaitToInitialized());
     }
 
     /// <summary>What the scene does when a popup closes. Nothing yet: the board's reactions come with the board.</summary>
@@ -100,17 +101,9 @@ public class GameSystem : SingletonMono<GameSystem>
         Background.transform.localScale = new Vector3(size.X / b.X, size.Y / b.Y, 1);
     }
 
-    private IEnumerator WaitForLoadingDone()
+    private IEnumerator WaitToInitialized()
     {
-        var loader = SceneLoader.Instance;
-        // The board's share of the bar, added when the last platform stands.
-        loader.Slider(SceneLoader.Platform, 0.1f);
-        // The bar cannot show more than its range, so a goal beyond it must not keep the loading screen up for ever.
-        yield return new Engine.Loop.WaitWhile(() => loader.slider != null
-            && loader.slider.value < Math.Min(loader.endValue, loader.slider.maxValue) - 0.001f);
-        yield return new Engine.Loop.WaitForSecondsRealtime(0.2f);
-        SceneLoader.Initializing = false;
-        loader.Hide();
+        while (SceneLoader.Initializing) yield return null;
         MusicSystem.Instance.SetMusicSystem();
         MusicSystem.Instance.PlayBGM(eBundle.bgm_stage1, BGMName.Stage1, true);
     }

@@ -24,6 +24,11 @@ public class TutorialSystem : Singleton<TutorialSystem>
         PlayerDataSystem.Instance.SetTip(featureTip);
     }
 
+    // Stand-ins until the tutorial's own issue lands: the members the board calls.
+    public bool Finished_T1 => HadTip(eFeatureTip.Finished_T1);
+    public void OnToNextStep() => tiroStep += 1;
+    public void ShowTutorial(eTutorialStep step, bool showFinger, object fingerPos) { }
+
     public void Initialize(PlayerData playerData)
     {
         Log.Error($"TiroStep = {playerData.TiroStep}");

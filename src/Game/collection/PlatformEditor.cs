@@ -3,4 +3,7 @@ namespace CatTarvo;
 /// <summary>Popup "PlatformEditor". Its screen is filled in with the feature it belongs to.</summary>
 public class PlatformEditor : GUIBase
 {
+    // Stand-ins until the decoration editor is built: the board tells it about its selection.
+    public void CountSelected(bool isSelected, Platform platform) { }
+    public void ClearSelected() { }
 }

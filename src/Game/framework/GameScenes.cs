@@ -78,6 +78,9 @@ public static class GameScenes
         var backGo = new GameObject("BackGround");
         var back = backGo.AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
 
+        // The board; it builds itself when the controller starts it.
+        new GameObject("PlatformManager").AddComponent<PlatformManager>();
+
         var controller = new GameObject("GameSystem");
         controller.AddComponent(new GameSystem { Background = back });
 
