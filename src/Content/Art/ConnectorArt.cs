@@ -5,8 +5,8 @@ namespace Content.Art;
 
 /// <summary>
 /// Stairs and pillars between floors, drawn light so the pillar colour tints them. The pivot is 1.5 units
-/// above the lower floor; a pillar reaches 4.9 units up to the floor above, the stair climbs 6.4 across to the right
-/// (the game mirrors it for the left).
+/// above the lower floor; a pillar reaches 4.9 units up to the floor above. The stair runs from the upper floor on
+/// the left down to the lower floor on the right (the right stair); the game mirrors it for the left stair.
 /// </summary>
 public static class ConnectorArt
 {
@@ -16,20 +16,20 @@ public static class ConnectorArt
 
     public static Picture Stair() => Picture.Part(c =>
     {
-        // Rails from lower left to upper right, with steps.
+        // Rails from upper left to lower right, with steps.
         using var rail = new SKPath();
-        rail.MoveTo(-300, 140); rail.LineTo(300, -470);
+        rail.MoveTo(300, 140); rail.LineTo(-300, -470);
         Stroke(c, rail, Palette.Outline, 34); Stroke(c, rail, Mid, 22);
         for (int i = 0; i < 8; i++)
         {
             float t = (i + 0.5f) / 8f;
-            float x = -300 + 600 * t, y = 140 - 610 * t;
+            float x = 300 - 600 * t, y = 140 - 610 * t;
             using var step = RoundRect(x - 44, y - 10, 88, 26, 10);
             Fill(c, step, Light, 5);
             Shine(c, step, 0.4f);
         }
         using var top = new SKPath();
-        top.MoveTo(-270, 90); top.LineTo(320, -510);
+        top.MoveTo(270, 90); top.LineTo(-320, -510);
         Stroke(c, top, Palette.Outline, 14); Stroke(c, top, Light, 6);
     }, SKPoint.Empty, 1f, 1400);
 

@@ -55,14 +55,17 @@ public class BoardStartUpTests : IDisposable
         Assert.False(EngineObject.FindObjectOfType<SceneLoader>(true)!.gameObject.activeSelf);
         Assert.Equal(SceneLoader.FullBar, EngineObject.FindObjectOfType<SceneLoader>(true)!.slider!.value, 3);
 
-        // Circle plates: a pillar between floors, the ground's pillar down to the invisible floor.
-        Assert.Equal(eConnector.Pillar_1, Board.Connectors[new Vector2(4, 3)].Type);
+        // Pillars between floors and down to the invisible ground; the square plate on (4, 4) takes stairs down both sides.
+        Assert.Equal(eConnector.Pillar_1, Board.Connectors[new Vector2(6, 3)].Type);
+        Assert.Equal(eConnector.Pillar_2, Board.Connectors[new Vector2(4, 3)].Type);
         Assert.Equal(eConnector.Pillar_16, Board.Connectors[new Vector2(2, 1)].Type);
+        Assert.Equal(eConnector.StairL, Board.Connectors[new Vector2(3, 3)].Type);
+        Assert.Equal(eConnector.StairR, Board.Connectors[new Vector2(5, 3)].Type);
 
         // Upper floors draw over lower ones, and a connector under its lower floor's plates.
         var draws = _host.Render().ToList();
         int IndexOf(Func<SpriteRenderer, bool> match) => draws.FindIndex(d => d.Source is SpriteRenderer r && match(r));
-        int Plate(string name) => IndexOf(r => r.sprite?.name == "stage_1_0" && r.transform.parent?.parent?.gameObject.name == name);
+        int Plate(string name) => IndexOf(r => r.gameObject.name == "0" && r.transform.parent?.parent?.gameObject.name == name);
         int pillar = IndexOf(r => r.gameObject.name == "Connector 4, 3");
         Assert.True(pillar >= 0 && Plate("4_2") > pillar && Plate("4_4") > Plate("4_2"), $"draw order: pillar {pillar}, 4_2 {Plate("4_2")}, 4_4 {Plate("4_4")}");
     }
