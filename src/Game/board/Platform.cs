@@ -180,16 +180,11 @@ public class Platform : Behaviour
 
     public void CloneCat(string id, float earnTime, bool doSave)
     {
-        var cat = ResourceStation.PoolSpawn<Cat>(eBundle.cat, "Cat", transform);
-        if (cat == null)
-        {
-            Log.Error($"No cat could be taken from the pool for {id}");
-            return;
-        }
+        var cat = TakeFromPool<Cat>(eBundle.cat, "Cat");
+        if (cat == null) return;
         SetCat(cat);
         cat.Platform = this;
         cat.TransformThisCat = cat.transform;
-        cat.transform.localPosition = Vector3.Zero;
         cat.SetData(id);
         cat.SetEarnTime(earnTime);
         SetPlatformSaveState(doSave);
@@ -205,16 +200,11 @@ public class Platform : Behaviour
 
     public void CloneBox(eBoxType boxType, bool doSave)
     {
-        var box = ResourceStation.PoolSpawn<Box>(eBundle.box, "Box", transform);
-        if (box == null)
-        {
-            Log.Error($"No box could be taken from the pool for {boxType}");
-            return;
-        }
+        var box = TakeFromPool<Box>(eBundle.box, "Box");
+        if (box == null) return;
         SetBox(box);
         box.Platform = this;
         box.TransformThisBox = box.transform;
-        box.transform.localPosition = Vector3.Zero;
         box.SetData(boxType);
         SetPlatformSaveState(doSave);
     }
@@ -223,6 +213,19 @@ public class Platform : Behaviour
     {
         CloneBox(boxType, doSave);
         Box?.SetLayer(UsefullMethod.NameToLayer(UsefullMethod.LAYER_NAME_TUTORIAL));
+    }
+
+    /// <summary>A pooled occupant at this platform's origin; a template that cannot be loaded is logged.</summary>
+    private T? TakeFromPool<T>(eBundle bundle, string template) where T : Behaviour
+    {
+        var occupant = ResourceStation.PoolSpawn<T>(bundle, template, transform);
+        if (occupant == null)
+        {
+            Log.Error($"No {template} could be taken from the pool for {gameObject.name}");
+            return null;
+        }
+        occupant.transform.localPosition = Vector3.Zero;
+        return occupant;
     }
 
     /// <summary>Sets the occupant; a cat or box given is moved under this platform with its world position kept.</summary>
