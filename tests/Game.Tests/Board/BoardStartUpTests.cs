@@ -97,7 +97,11 @@ public class BoardStartUpTests : IDisposable
         Prefs.Store.SetString(RootMaster.SaveKey1, text);
         Prefs.Store.SetString(RootMaster.SaveKey2, text);
 
-        Boot();
+        // A machine that writes numbers its own way (a comma for the decimal point, U+2212 for minus) reads the same board.
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("sv-SE");
+        try { Boot(); }
+        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
 
         // Every placeable record and nothing from the generation table, whatever the level.
         Assert.Equal(SavedBoard.Where(s => s.Key != "not a place").Select(s => PlayerDataSystem.StringKeyToVector2(s.Key)), Board.Platforms.Keys);

@@ -58,7 +58,8 @@ public class WindowSmokeTests : IDisposable
         {
             // Real time, not --fixed-dt (a fixed step lets frames race ahead of the screenshot clock). The first
             // picture that is not the empty window must be the loading screen, whatever the machine's speed.
-            var early = new[] { 0.1, 0.2, 0.3, 0.4 }.Select((t, i) => (Path.Combine(_dir, $"{tag}-boot{i}.png"), t)).ToList();
+            // The loading screen goes as soon as the board stands, so the early pictures come close together.
+            var early = Enumerable.Range(1, 10).Select(i => i * 0.05).Select((t, i) => (Path.Combine(_dir, $"{tag}-boot{i}.png"), t)).ToList();
             var game = Path.Combine(_dir, tag + "-game.png");
             var args = new List<string> { "--size", "720x1280", "--data-dir", _dir };
             foreach (var (path, t) in early) args.AddRange(new[] { "--screenshot", path, "--after", t.ToString(System.Globalization.CultureInfo.InvariantCulture) });
@@ -82,6 +83,9 @@ public class WindowSmokeTests : IDisposable
             Assert.True(DistinctColours(boot) > 50, "the loading screen looks blank");
             var sky = Pixel(game, 360, 20);
             Assert.True(sky.B > sky.R && sky.B > 200, $"the game scene's sky expected at the top, got {sky}");
+            // The board stands: the level-1 square plate at (4, 4) sits at the board's datum, built fresh and then restored.
+            var plate = Pixel(game, 360, 686);
+            Assert.True(plate.R > 225 && plate.G > 225 && plate.B > 225, $"the board's plate at (4, 4) expected, got {plate}");
         }
     }
 
