@@ -7,7 +7,7 @@ public class Box : Behaviour
 {
     public Transform? TransformBoxAnimateParent;
 
-    // Stand-ins until the box's own issue lands: the members the board calls.
+    // Stand-ins until the box itself is built: the members the board calls.
     public eBoxType BoxType;
     public Transform? TransformThisBox;
     public Platform? Platform;

@@ -11,7 +11,7 @@ public class Cat : Behaviour
 
     public string CatID { get; private set; } = "";
 
-    // Stand-ins until the cat's own issue lands: the members the board calls.
+    // Stand-ins until the cat itself is built: the members the board calls.
     public string ID = "";
     public Transform? TransformThisCat;
     public Platform? Platform;

@@ -24,7 +24,7 @@ public class TutorialSystem : Singleton<TutorialSystem>
         PlayerDataSystem.Instance.SetTip(featureTip);
     }
 
-    // Stand-ins until the tutorial's own issue lands: the members the board calls.
+    // Stand-ins until the tutorial itself is built: the members the board calls.
     public bool Finished_T1 => HadTip(eFeatureTip.Finished_T1);
     public void OnToNextStep() => tiroStep += 1;
     public void ShowTutorial(eTutorialStep step, bool showFinger, object fingerPos) { }
