@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Tweening;
+using Microsoft.Xna.Framework;
 
 namespace CatTarvo;
 
@@ -13,4 +15,17 @@ public class Box : Behaviour
     public Platform? Platform;
     public void SetData(eBoxType boxType) => BoxType = boxType;
     public void SetLayer(int layer) => gameObject.layer = layer;
+
+    // Stand-in until the box itself is built: the glide after a swap with a cat.
+    public eBoxNowState BoxNowState;
+
+    public void SetState(eBoxNowState state)
+    {
+        if (state == eBoxNowState.MoveToPlace)
+        {
+            BoxNowState = state;
+            transform.LocalMoveTo(Vector3.Zero, 0.1f).OnComplete(() => SetState(eBoxNowState.Idle));
+        }
+        else if (state == eBoxNowState.Idle) BoxNowState = state;
+    }
 }

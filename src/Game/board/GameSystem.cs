@@ -16,6 +16,35 @@ public class GameSystem : SingletonMono<GameSystem>
 {
     public SpriteRenderer? Background;
 
+    // Stand-in members the cats use, until the controller is built.
+    public bool IsRun2X;
+    public bool IsRunProfit5X;
+    public bool IsCatDrag;
+    private readonly List<ISpeedUpObserver> speedUpObservers = new();
+    private readonly List<IDecorationObserver> decorationObservers = new();
+    public float OverAllBonus => 0f;
+
+    public void RegisterSpeedUp(ISpeedUpObserver o) { if (!speedUpObservers.Contains(o)) speedUpObservers.Add(o); }
+    public void UnRegisterSpeedUp(ISpeedUpObserver o) => speedUpObservers.Remove(o);
+    public void RegisterDecoration(IDecorationObserver o) { if (!decorationObservers.Contains(o)) decorationObservers.Add(o); }
+    public void UnRegisterDecoration(IDecorationObserver o) => decorationObservers.Remove(o);
+
+    public void ShowPlatformBrigt(string id, string platormName)
+    {
+        foreach (var o in speedUpObservers)
+            if (o is Cat cat && cat.ID == id && cat.Platform != null && cat.Platform.name != platormName) cat.Platform.EnableBright(true);
+    }
+
+    public void HidePlatformBright()
+    {
+        foreach (var o in speedUpObservers)
+            if (o is Cat cat && cat.Platform != null) cat.Platform.EnableBright(false);
+    }
+
+    public void RefreshMoneyPerSec() { }
+
+    public float CameraSize => Camera.main != null ? Camera.main.orthographicSize : 0f;
+
     /// <summary>Set when the controller's own initialisation is done; the board waits for it before it hides the loading screen.</summary>
     public bool IsInitWorksDone { get; private set; }
 

@@ -29,6 +29,14 @@ public class TutorialSystem : Singleton<TutorialSystem>
     public void OnToNextStep() => tiroStep += 1;
     public void ShowTutorial(eTutorialStep step, bool showFinger, object fingerPos) { }
 
+    /// <summary>Moves the first tutorial on when <paramref name="step"/> is the current step (saved). Stand-in until the tutorial is built: no finger, no next step shown.</summary>
+    public void FinishStep(eTutorialStep step)
+    {
+        if (step != tiroStep) return;
+        tiroStep = step + 1;
+        PlayerDataSystem.Instance.SetStep(tiroStep);
+    }
+
     public void Initialize(PlayerData playerData)
     {
         Log.Error($"TiroStep = {playerData.TiroStep}");
