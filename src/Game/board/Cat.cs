@@ -396,6 +396,8 @@ public class Cat : Behaviour, IUpdateMono, IPointerDownHandler, IBeginDragHandle
     {
         if (CatStatic != null)
         {
+            // A cat lifted during its pop-in: the pop-in ends now, or its end would hide the ghost.
+            CatStatic.transform.KillTweens(true);
             var cats = Cats;
             CatStatic.ChangeCatShow(true);
             CatStatic.ChangeDecoration1Show(IsWorn(cats.Decoration1(ID)));

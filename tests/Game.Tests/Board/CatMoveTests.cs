@@ -136,6 +136,24 @@ public class CatMoveTests : IDisposable
     }
 
     [Fact]
+    public void ACatLiftedDuringItsPopInKeepsItsGhostAndShowsItsFigure()
+    {
+        _b.At[(2, 2)].CloneCat("Cat1_1", 0f, true);
+        var cat = _b.At[(2, 2)].Cat!;
+        _b.Host.Step();
+        var from = _b.Host.ScreenPointOf(CatBoard.Body(cat));
+        _b.Host.PointerDown(from);
+        _b.Host.PointerMove(from + new Vector2(40, 120));
+        _b.Host.RunFor(0.5f);
+
+        Assert.Equal(eCatNowState.Drag, cat.CatNowState);
+        Assert.True(cat.GameObjectCatAnimation!.activeSelf);
+        Assert.Equal(0.5f, cat.CatStatic!.SpriteCat!.color.A / 255f, 2);
+        Assert.Equal(Vector3.One, cat.CatStatic.transform.localScale);
+        _b.Host.PointerUp(from + new Vector2(40, 120));
+    }
+
+    [Fact]
     public void OnlyOneCatIsDraggedAtATime()
     {
         var first = _b.Place(2, 2, "Cat1_1");
