@@ -68,7 +68,8 @@ public class Cat : Behaviour, IUpdateMono, IPointerDownHandler, IBeginDragHandle
     protected override void Start()
     {
         SetState(catNowState);
-        ChangeShow(GameSystem.Instance.IsRun2X);
+        // A cat shown outside the game scene (a preview) has no controller to ask, and must not make one.
+        ChangeShow(GameSystem.HasInstance && GameSystem.Instance.IsRun2X);
     }
 
     private static AnimationCurve DefaultShowCurve() =>
