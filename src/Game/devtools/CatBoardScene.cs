@@ -25,12 +25,8 @@ public static class CatBoardScene
         SceneLoader.Initializing = false;
         RoutineHost.Run(ResourceStation.LoadTableBundle());
 
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0, 4, -10);
-        var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 18f;
-        cam.backgroundColor = new Color(250, 232, 220);
-        camGo.AddComponent(new Physics2DRaycaster { eventMask = new Engine.Physics2D.LayerMask(UsefullMethod.Normal_EventLayer) });
+        var cam = GameScenes.MainCamera(new Color(250, 232, 220), 18f);
+        cam.transform.position = new Vector3(0, 4, -10);
 
         var back = new GameObject("BackGround").AddComponent(new SpriteRenderer
         {

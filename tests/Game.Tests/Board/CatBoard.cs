@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Platform;
 using Game.Tests.Data;
 using Game.Tests.Framework;
+using Game.Tests.Save;
 using Microsoft.Xna.Framework;
 
 namespace Game.Tests.Board;
@@ -33,19 +34,7 @@ internal sealed class CatBoard : IDisposable
         Engine.Core.Log.SetStdErr(false);
         Log = new CaptureLogSink();
         ResourceStation.ResetAll();
-        SceneManager.Register(1, "Game", _ => { });
-        SceneManager.LoadSceneNow(1);
-        Prefs.Use(Store);
-        PlayerPrefsSystem.IsDelete = false;
-        PlayerPrefsSystem.IsLoading = false;
-        SLMaster.UseEditorFiles = false;
-        SceneLoader.Initializing = false;
-        var clock = new ManualClock(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Local));
-        Clocks.Local = clock;
-        Clocks.Device = clock;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        Singleton<AchievementManager>.ResetInstance();
+        SaveFixture.EnterGameScene(Store, new ManualClock(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Local)));
         foreach (var type in TableLoader.TableTypes) ResourceStation.SetTable(RepositoryTables.Get(type));
         PlayerDataSystem.Instance.Initialize();
         CatEarnMoney.Cats.Clear();

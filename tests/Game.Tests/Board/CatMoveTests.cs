@@ -2,6 +2,7 @@ using CatTarvo;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.Save;
 
 using Microsoft.Xna.Framework;
 
@@ -313,11 +314,5 @@ public class CatMoveTests : IDisposable
         Assert.True(_b.Log.Contains(LogLevel.Error, logged));
         // The platform takes a good cat afterwards.
         Assert.Equal("Cat1_1", _b.Place(2, 2, "Cat1_1").ID);
-    }
-
-    private sealed class RecordingAnalytics : IAnalyticsEventSink
-    {
-        public readonly List<string> Events = new();
-        public void LogEvent(string name) => Events.Add(name);
     }
 }
