@@ -63,6 +63,7 @@ public class GameSystem : SingletonMono<GameSystem>
         if (!PlayerPrefsSystem.IsLoading) return;
         PreLoadSystem.PreLoad();
         UIStation.PreloadAssets();
+        CatEarnMoney.InitCoroutine();
         PlatformManager.Instance.Initialize();
         IsInitWorksDone = true;
         StartCoroutine(WaitToInitialized());

@@ -23,14 +23,9 @@ public class CatBoardDriver : Behaviour
         {
             var p = ResourceStation.Load<Platform>(eBundle.platform, "Platform", board.transform);
             if (p is null) yield break;
-            p.transform.localPosition = new Vector3((x - 4) * 3.2f, (y - 4) * 3.2f, 0);
-            p.location = new Vector2(x, y);
-            p.name = $"{x}_{y}";
+            p.transform.localPosition = PlatformManager.ConvertToPosition(x, y);
+            p.Initialize(new PlatformData { PlateID = y == 2 ? 1 : 3 }, new Vector2(x, y), ResourceStation.LoadJson<ColorCodeTable>().Default);
             board.Platforms[p.location] = p;
-            int plate = y == 2 ? 1 : 3;
-            foreach (var r in p.transform.Find("Plate")!.GetComponentsInChildren<SpriteRenderer>())
-                r.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.plate, $"stage_{plate}_{r.name}");
-            p.brightRender!.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.plate, $"bright_{plate}");
         }
         yield return null;
         var at = board.Platforms;

@@ -9,8 +9,7 @@ using Microsoft.Xna.Framework;
 namespace CatTarvo;
 
 /// <summary>
-/// Cats on a small board, to drag, swap, merge and watch earn by hand: six plates (the board's own looks come with
-/// the board), a box and a few cats on a new game kept in memory (the saved game on disk is not touched).
+/// Cats on a small board, to drag, swap, merge and watch earn by hand: six plates, a box and a few cats on a new game kept in memory (the saved game on disk is not touched).
 /// </summary>
 public static class CatBoardScene
 {

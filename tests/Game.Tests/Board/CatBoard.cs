@@ -13,7 +13,7 @@ namespace Game.Tests.Board;
 /// A small board on the headless host for cat tests: the shipped tables and bundles, a new saved game, the popup
 /// station, a board camera (orthographic size 18, the normal touch mask) and platforms of the shipped template
 /// at the grid spots asked for (row 0 is ground: no collider). The controller is present but not started.
-/// Saves are counted as writes of the first saved-game slot (every save writes it once).
+/// Saves are counted by the store.
 /// </summary>
 internal sealed class CatBoard : IDisposable
 {
@@ -52,10 +52,8 @@ internal sealed class CatBoard : IDisposable
         foreach (var (x, y) in spots ?? DefaultSpots)
         {
             var p = ResourceStation.Load<Platform>(eBundle.platform, "Platform", Board.transform)!;
-            p.transform.localPosition = new Vector3((x - 4) * 3.2f, (y - 4) * 3.2f, 0);
-            p.location = new Vector2(x, y);
-            p.name = $"{x}_{y}";
-            if (y == 0) p.boxCollider2D!.enabled = false;
+            p.transform.localPosition = PlatformManager.ConvertToPosition(x, y);
+            p.Initialize(new PlatformData { PlateID = y == 0 ? 0 : 1 }, new Vector2(x, y), ResourceStation.LoadJson<ColorCodeTable>().Default);
             Board.Platforms[p.location] = p;
             At[(x, y)] = p;
             p.SetPlatformSaveState(false);
@@ -109,7 +107,7 @@ internal sealed class CatBoard : IDisposable
         return !string.IsNullOrEmpty(s.CatID) ? s.CatID : s.BoxType != eBoxType.None ? "box" : "";
     }
 
-    public int Saves => Store.SlotWrites;
+    public int Saves => Store.GameSaves;
 
     public void Dispose()
     {
@@ -121,25 +119,5 @@ internal sealed class CatBoard : IDisposable
         Prefs.Use(new MemoryPreferenceStore());
         ResourceStation.ResetAll();
         try { Directory.Delete(_dataDir, true); } catch (IOException) { }
-    }
-
-    /// <summary>A memory store that counts how often the saved game is written.</summary>
-    internal sealed class CountingStore : IPreferenceStore
-    {
-        private readonly MemoryPreferenceStore _inner = new();
-        public int SlotWrites { get; private set; }
-        public int GetInt(string key, int defaultValue = 0) => _inner.GetInt(key, defaultValue);
-        public void SetInt(string key, int value) => _inner.SetInt(key, value);
-        public string GetString(string key, string defaultValue = "") => _inner.GetString(key, defaultValue);
-        public void SetString(string key, string value)
-        {
-            if (key == RootMaster.SaveKey1) SlotWrites++;
-            _inner.SetString(key, value);
-        }
-        public bool HasKey(string key) => _inner.HasKey(key);
-        public void DeleteKey(string key) => _inner.DeleteKey(key);
-        public void DeleteAll() => _inner.DeleteAll();
-        public void Save() => _inner.Save();
-        public event Action? Saving { add => _inner.Saving += value; remove => _inner.Saving -= value; }
     }
 }
