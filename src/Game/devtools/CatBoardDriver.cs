@@ -16,7 +16,9 @@ public class CatBoardDriver : Behaviour
         PlayerDataSystem.Instance.Initialize();
         UIStation.PreloadAssets();
         ValueSystem.Instance.InitValue();
-        PlayerDataSystem.Instance.AddCatHave("Cat1_6");   // so merging the two fifth cats shows the merge itself, no reveal
+        // Owned already, so merging two first or two fifth cats shows the merge itself, no reveal.
+        PlayerDataSystem.Instance.AddCatHave("Cat1_2");
+        PlayerDataSystem.Instance.AddCatHave("Cat1_6");
 
         var board = PlatformManager.Instance;
         foreach (var (x, y) in CatBoardScene.Spots)
