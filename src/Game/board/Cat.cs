@@ -22,6 +22,9 @@ public class Cat : Behaviour
     public void SetLayer(int layer) => gameObject.layer = layer;
     public void SetEarnTime(float earnTime) => EarnTimer = 0f;
 
+    /// <summary>The earning per payout. Stand-in until cat earning is built: the cat's base profit.</summary>
+    public ulong MathEarn() => ResourceStation.LoadJson<CatTable>().Profit(ID);
+
     public void SetData(string id)
     {
         CatID = id ?? "";

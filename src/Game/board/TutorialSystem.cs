@@ -29,6 +29,12 @@ public class TutorialSystem : Singleton<TutorialSystem>
     public void OnToNextStep() => tiroStep += 1;
     public void ShowTutorial(eTutorialStep step, bool showFinger, object fingerPos) { }
 
+    /// <summary>Offline boxes come once the dispenser's hint is done.</summary>
+    public bool HasOffline => HadTip(eFeatureTip.ClickBoxCloner);
+
+    /// <summary>Reacts to the tips reached. Stand-in until the tutorial is built: nothing yet.</summary>
+    public void CheckTip() { }
+
     public void Initialize(PlayerData playerData)
     {
         Log.Error($"TiroStep = {playerData.TiroStep}");

@@ -70,19 +70,33 @@ public static class GameScenes
         spin.gameObject.AddComponent<LoadingSpinner>();
     }
 
+    /// <summary>The board's backdrop under the controller: the background picture, the dark sheet the decoration
+    /// editor fades in, and the wooden floor.</summary>
+    private static void BuildBackdrop(Transform controller)
+    {
+        static void Sheet(Transform parent, string name, Sprite? sprite, Color color, int order)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(parent, false);
+            go.AddComponent(new SpriteRenderer { sprite = sprite, color = color, sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround, sortingOrder = order });
+        }
+        Sheet(controller, "BackGround", null, Color.White, 0);
+        Sheet(controller, "Wood", null, Color.White, 1);
+        Sheet(controller, "BackMask", ResourceStation.LoadAsset<Sprite>(eBundle.ui, "white"), new Color(0, 0, 0, 0), 2);
+    }
+
     private static void BuildGame(Scene scene)
     {
         var layout = DpiRatioSystem.Instance.GetAdjustView();
         MainCamera(new Color(250, 232, 220), layout.CameraSize);
 
-        var backGo = new GameObject("BackGround");
-        var back = backGo.AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
-
         // The board; it builds itself when the controller starts it.
         new GameObject("PlatformManager").AddComponent<PlatformManager>();
 
         var controller = new GameObject("GameSystem");
-        controller.AddComponent(new GameSystem { Background = back });
+        BuildBackdrop(controller.transform);
+        controller.AddComponent(new GameSystem { mainCamera = Camera.main });
+        new GameObject("NotificationSystem").AddComponent<NotificationSystem>();
 
         UiNodes.PopupStation(100);
 
