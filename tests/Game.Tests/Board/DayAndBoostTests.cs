@@ -183,6 +183,22 @@ public class DayAndBoostTests : IDisposable
     }
 
     [Fact]
+    public void TheDecorationBonusIsEachDecorationsLevelTimesItsRankFactor()
+    {
+        _game.BootWithBoard();
+        var items = ResourceStation.LoadJson<ItemTable>();
+        var parts = items.CatPartsItemList();
+        string OfRank(int rank) => parts.First(id => items.Rank(id) == rank);
+        // Levels 1, 2, 5 and 3 by their counts; every other decoration stays at level 0.
+        Data.SetItemCount(OfRank(0), 1);
+        Data.SetItemCount(OfRank(1), 3);
+        Data.SetItemCount(OfRank(2), 128);
+        Data.SetItemCount(OfRank(3), 8);
+        ControllerGame.Controller.RefreshOverAllBonus();
+        Assert.Equal(1 * 0.005f + 2 * 0.01f + 5 * 0.03f + 3 * 0.05f, ControllerGame.Controller.OverAllBonus, 5);
+    }
+
+    [Fact]
     public void TheWhatsNewButtonIsForPlayersWhoReachedLevelEightByThisVersion()
     {
         _game.BootWithBoard();
