@@ -228,15 +228,23 @@ public partial class GameSystem
     private uint CappedOfflineMinutes(DateTime now, DateTime leave)
         => Math.Min(WholeUnitsAway(now, leave, TimeSpan.FromMinutes(1)), OfflineCapMinutes(Values.OfflineMax, Data.GetMaxAwayLevel()));
 
+    /// <summary>
+    /// The absence an offline gain may pay: false when the game is not loaded, when this gain already measured
+    /// the saved leave time, or when the clock stands at or before it (set back: nothing is paid, nothing breaks).
+    /// The leave time counts as measured either way.
+    /// </summary>
+    private static bool TakeAbsence(ref DateTime? countedLeave, out DateTime now, out DateTime leave)
+    {
+        now = Now;
+        leave = Data.GetLeaveStageTime();
+        if (!PlayerPrefsSystem.IsLoading || countedLeave == leave) return false;
+        countedLeave = leave;
+        return now > leave;
+    }
+
     public void MathOfflineMoney()
     {
-        if (!PlayerPrefsSystem.IsLoading) return;
-        var leave = Data.GetLeaveStageTime();
-        if (moneyCountedLeave == leave) return;
-        moneyCountedLeave = leave;
-        var now = Now;
-        // A clock that stands at or before the leave time (set back) pays nothing.
-        if (now <= leave || !HadTip(eFeatureTip.CatLv4)) return;
+        if (!TakeAbsence(ref moneyCountedLeave, out var now, out var leave) || !HadTip(eFeatureTip.CatLv4)) return;
         uint minutes = WholeUnitsAway(now, leave, TimeSpan.FromMinutes(1));
         if (minutes < Values.OfflineMin) return;
         minutes = Math.Min(minutes, OfflineCapMinutes(Values.OfflineMax, Data.GetMaxAwayLevel()));
@@ -294,12 +302,7 @@ public partial class GameSystem
 
     public void MathOfflineBox()
     {
-        if (!PlayerPrefsSystem.IsLoading) return;
-        var leave = Data.GetLeaveStageTime();
-        if (boxCountedLeave == leave) return;
-        boxCountedLeave = leave;
-        var now = Now;
-        if (now <= leave || !TutorialSystem.Instance.HasOffline) return;
+        if (!TakeAbsence(ref boxCountedLeave, out var now, out var leave) || !TutorialSystem.Instance.HasOffline) return;
         uint seconds = WholeUnitsAway(now, leave, TimeSpan.FromSeconds(1));
         uint interval = OfflineBoxInterval(Data.GetBoxTimeLevel());
         if (seconds < interval) return;

@@ -235,9 +235,7 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
             ShowOfflineAmount(held, CappedOfflineMinutes(Clocks.Device.Now, PlayerDataSystem.Instance.GetLeaveStageTime()));
             return;
         }
-        MathPass();
-        MathNextDay();
-        CheckShowSpecialEventTips();
+        ClosePopupCheckOnlyNextDay();
     }
 
     /// <summary>The close check of the offline popup: the day checks, never the offline money again.</summary>
