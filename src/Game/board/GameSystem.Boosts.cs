@@ -45,7 +45,7 @@ public partial class GameSystem
     public void DoPlaySpeedUp()
     {
         IsRun2X = true;
-        canvasMain?.PlaySpeedUp();
+        Main?.PlaySpeedUp();
         MusicSystem.Instance.PlayBGM(eBundle.bgm_stage1, BGMName.Stage1SpeedUp, true);
         NotifySpeedUp(true);
         StopCoroutine(speedUpRoutine);
@@ -55,13 +55,14 @@ public partial class GameSystem
     public void DoPlayIdle()
     {
         IsRun2X = false;
-        canvasMain?.PlayIdle();
+        Main?.PlayIdle();
     }
 
     /// <summary>The main screen's countdown re-reads the end every frame, so an extension is picked up.</summary>
     private IEnumerator SpeedUpCountdown()
     {
-        if (canvasMain != null) yield return canvasMain.RunSpeedUp();
+        var main = Main;
+        if (main != null) yield return main.RunSpeedUp();
         else while (Now <= Data.GetSpeedUpEndTime()) yield return null;
         speedUpRoutine = null;
         CheckSpeedUp();
@@ -83,9 +84,9 @@ public partial class GameSystem
             return;
         }
         IsRunProfit5X = false;
-        canvasMain?.PlayParticleProfit5X(false);
-        canvasMain?.PlayParticleProfit5XXmas(false);
-        canvasMain?.Show5XTips(false);
+        Main?.PlayParticleProfit5X(false);
+        Main?.PlayParticleProfit5XXmas(false);
+        Main?.Show5XTips(false);
         SwitchMusic();
         RefreshMoneyPerSec();
     }
@@ -93,9 +94,9 @@ public partial class GameSystem
     public void DoPlayProfit5X()
     {
         IsRunProfit5X = true;
-        if (SpecialEventSystem.Instance.IsInHolidaySpecial) canvasMain?.PlayParticleProfit5XXmas(true);
-        else canvasMain?.PlayParticleProfit5X(true);
-        canvasMain?.Show5XTips(true);
+        if (SpecialEventSystem.Instance.IsInHolidaySpecial) Main?.PlayParticleProfit5XXmas(true);
+        else Main?.PlayParticleProfit5X(true);
+        Main?.Show5XTips(true);
         RefreshMoneyPerSec();
         MusicSystem.Instance.PlayBGM(eBundle.bgm_stage1, BGMName.Stage1SpeedUp, true);
         StopCoroutine(profit5XRoutine);
@@ -122,13 +123,13 @@ public partial class GameSystem
     {
         byte state = Data.GetBuyNoobPackState();
         if (state != 0 && state != 3 && HadTip(eFeatureTip.CatLv6) && Now <= Data.GetNoobPackEndTime()) DoNoobPack();
-        else canvasMain?.ShowNoobPackGroup(false);
+        else Main?.ShowNoobPackGroup(false);
     }
 
     /// <summary>The offer runs unseen from the level-6 tip on; its group shows from the level-8 tip.</summary>
     public void DoNoobPack()
     {
-        canvasMain?.ShowNoobPackGroup(HadTip(eFeatureTip.CatLv8));
+        Main?.ShowNoobPackGroup(HadTip(eFeatureTip.CatLv8));
         if (noobPackCountdownStarted) return;
         noobPackCountdownStarted = true;
         NoobPackTimeCoroutine = StartCoroutine(RunNoobPackTime());
@@ -148,8 +149,8 @@ public partial class GameSystem
                 shown = TempRemaiNoobPackTime;
                 popupShown = popupOpen;
                 var parts = UsefullMethod.TimeStringSpecial(shown);
-                canvasMain?.UpdateTextNoobPackTimeNum(parts[0]);
-                canvasMain?.UpdateTextNoobPackTime(parts[1]);
+                Main?.UpdateTextNoobPackTimeNum(parts[0]);
+                Main?.UpdateTextNoobPackTime(parts[1]);
                 if (popupOpen) (UIStation.collection[eUI.NoobPack] as PopupNoobPack)?.UpdateTextTime(UsefullMethod.TimeString(shown));
             }
             yield return null;
@@ -163,7 +164,7 @@ public partial class GameSystem
         StopCoroutine(NoobPackTimeCoroutine);
         noobPackCountdownStarted = true;
         if (!isFromBuy && UIStation.IsOpen(eUI.NoobPack)) UIStation.collection[eUI.NoobPack].EscapeDo();
-        canvasMain?.ShowNoobPackGroup(false);
+        Main?.ShowNoobPackGroup(false);
     }
 
     public void CheckBuyNoobPack()
@@ -358,14 +359,14 @@ public partial class GameSystem
 
     public void CheckMiniGame()
     {
-        canvasMain?.ShowButtonMiniGame(HadTip(eFeatureTip.CatLv7));
+        Main?.ShowButtonMiniGame(HadTip(eFeatureTip.CatLv7));
         ShowFreeMiniGame();
         ShowAdsMiniGame();
     }
 
-    public void ShowFreeMiniGame() => canvasMain?.ShowTipsMiniGame(HaveFreeMiniGame());
+    public void ShowFreeMiniGame() => Main?.ShowTipsMiniGame(HaveFreeMiniGame());
 
-    public void ShowAdsMiniGame() => canvasMain?.PlayMiniGameButtonAnimate(HaveAdsMiniGame() ? "Play" : "Stop");
+    public void ShowAdsMiniGame() => Main?.PlayMiniGameButtonAnimate(HaveAdsMiniGame() ? "Play" : "Stop");
 
     public bool HaveFreeMiniGame()
     {
@@ -388,7 +389,7 @@ public partial class GameSystem
     {
         string version = Application.version;
         if (PlayerPrefsSystem.OpenedWhatNew == version) CloseWhatNewButton();
-        else if (Data.GetMaxCatLv() >= SHOW_UPGRAD_CATLEVEL) canvasMain?.ShowWhatNewButton();
+        else if (Data.GetMaxCatLv() >= SHOW_UPGRAD_CATLEVEL) Main?.ShowWhatNewButton();
         else
         {
             PlayerPrefsSystem.OpenedWhatNew = version;
@@ -397,7 +398,7 @@ public partial class GameSystem
         Data.SetAppVersion(version);
     }
 
-    public void CloseWhatNewButton() => canvasMain?.CloseWhatNewButton();
+    public void CloseWhatNewButton() => Main?.CloseWhatNewButton();
 
     public void CheckShowSpecialEventTips()
     {

@@ -79,6 +79,9 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
 
     public float Run2XMultiple => IsRun2X ? 2f : 1f;
 
+    /// <summary>The main screen: set on the scene object, else the one the main screen's holder keeps.</summary>
+    private CanvasMain? Main => canvasMain != null ? canvasMain : UISystem.HasInstance ? UISystem.Instance.canvasMain : null;
+
     /// <summary>The earning per payout of every cat on the board.</summary>
     public ulong TotalProfit()
     {
@@ -377,7 +380,7 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
     /// <summary>Before and after a screenshot for sharing: the main screen goes behind the board.</summary>
     public void ChangeToShareMode(bool change)
     {
-        canvasMain?.ChangeToShareMode(change);
+        Main?.ChangeToShareMode(change);
         if (moneyEarn != null) moneyEarn.sortingLayerName = change ? "Default" : UsefullMethod.SORTINGLAYER_MainUI;
     }
 
@@ -387,18 +390,19 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
     public void ActiveButtons()
     {
         var tips = TutorialSystem.Instance;
-        if (canvasMain != null)
+        var main = Main;
+        if (main != null)
         {
-            canvasMain.SlideOnTop(tips.HadTip(eFeatureTip.Finished_T1));
-            canvasMain.DropAlbumBtn(tips.HadTip(eFeatureTip.CatLv3));
-            canvasMain.Roll2X(tips.HadTip(eFeatureTip.CatLv4));
-            canvasMain.ActiveState(tips.HadTip(eFeatureTip.CatLv5));
-            canvasMain.DropGacha(tips.HadTip(eFeatureTip.CatLv4));
-            canvasMain.ActiveIAP(tips.HadTip(eFeatureTip.CatLv4));
+            main.SlideOnTop(tips.HadTip(eFeatureTip.Finished_T1));
+            main.DropAlbumBtn(tips.HadTip(eFeatureTip.CatLv3));
+            main.Roll2X(tips.HadTip(eFeatureTip.CatLv4));
+            main.ActiveState(tips.HadTip(eFeatureTip.CatLv5));
+            main.DropGacha(tips.HadTip(eFeatureTip.CatLv4));
+            main.ActiveIAP(tips.HadTip(eFeatureTip.CatLv4));
             // The balloon cat is only ever started.
-            if (tips.HadTip(eFeatureTip.CatLv4)) canvasMain.RunNinjaCatLoop(true);
-            canvasMain.DropShop(tips.HadTip(eFeatureTip.CatLv6));
-            canvasMain.DropMap(tips.HadTip(eFeatureTip.CatLv8));
+            if (tips.HadTip(eFeatureTip.CatLv4)) main.RunNinjaCatLoop(true);
+            main.DropShop(tips.HadTip(eFeatureTip.CatLv6));
+            main.DropMap(tips.HadTip(eFeatureTip.CatLv8));
         }
         UISystem.Instance.SwitchButton();
     }

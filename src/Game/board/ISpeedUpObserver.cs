@@ -1,6 +1,6 @@
 namespace CatTarvo;
 
-/// <summary>Told when the speed-up boost starts or ends (cats and boxes switch their pace and look).</summary>
+/// <summary>Told when the speed-up boost starts or ends.</summary>
 public interface ISpeedUpObserver
 {
     void ChangeShow(bool isSpeedUp);
