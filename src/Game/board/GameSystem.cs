@@ -112,7 +112,7 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
     {
         InitGame();
         UpdateSystem.Instance.AddToList(this);
-        IAPSystem.Instance.InitializePurchasing();
+        IAPSystem.Instance.InitializePurchasing(null);
     }
 
     /// <summary>Initialises every game-scene system; the order matters (later steps read what earlier ones set).</summary>
