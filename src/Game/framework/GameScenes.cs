@@ -88,14 +88,14 @@ public static class GameScenes
     private static void BuildGame(Scene scene)
     {
         var layout = DpiRatioSystem.Instance.GetAdjustView();
-        MainCamera(new Color(250, 232, 220), layout.CameraSize);
+        var camera = MainCamera(new Color(250, 232, 220), layout.CameraSize);
 
         // The board; it builds itself when the controller starts it.
         new GameObject("PlatformManager").AddComponent<PlatformManager>();
 
         var controller = new GameObject("GameSystem");
         BuildBackdrop(controller.transform);
-        controller.AddComponent(new GameSystem { mainCamera = Camera.main });
+        controller.AddComponent(new GameSystem { mainCamera = camera, physics2DRaycaster = camera.gameObject.GetComponent<Physics2DRaycaster>() });
         new GameObject("NotificationSystem").AddComponent<NotificationSystem>();
 
         UiNodes.PopupStation(100);
