@@ -21,6 +21,14 @@ public class SpecialEventSystem : Singleton<SpecialEventSystem>
 
     public bool IsInSpecialEvent => false;
 
+    private readonly List<IHolidaySpecialObserver> HolidaySpecialObservers = new();
+
+    /// <summary>Stand-in until the events are built: keeps the observer (no duplicates); nobody is told yet.</summary>
+    public void RegisterHolidaySpecial(IHolidaySpecialObserver observer)
+    {
+        if (!HolidaySpecialObservers.Contains(observer)) HolidaySpecialObservers.Add(observer);
+    }
+
     public void NotifyEarly() { }
 
     public void Init() { }

@@ -28,6 +28,17 @@ public class TutorialSystem : Singleton<TutorialSystem>
     public bool Finished_T1 => HadTip(eFeatureTip.Finished_T1);
     public void OnToNextStep() => tiroStep += 1;
     public void ShowTutorial(eTutorialStep step, bool showFinger, object fingerPos) { }
+    /// <summary>Stand-in until the tutorial is built: moves on when <paramref name="step"/> is the current one.</summary>
+    public void FinishStep(eTutorialStep step)
+    {
+        if (step == tiroStep) tiroStep = step + 1;
+    }
+
+    /// <summary>Starts the current step. Stand-in until the tutorial is built.</summary>
+    public void PerformCurrStep() { }
+
+    /// <summary>Shows or hides the pointing finger. Stand-in until the tutorial is built.</summary>
+    public void SetFinger(bool showFinger, object fingerPos, bool isNormalScale) { }
 
     /// <summary>Offline boxes come once the dispenser's hint is done.</summary>
     public bool HasOffline => HadTip(eFeatureTip.ClickBoxCloner);

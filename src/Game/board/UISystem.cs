@@ -14,4 +14,16 @@ public class UISystem : SingletonMono<UISystem>
 
     /// <summary>The lucky wheel's red dot of the side menu.</summary>
     public void NextDayTip(bool show) { }
+
+    /// <summary>Where flying gems travel. Stand-in until the main screen is built: near the top-right corner of the view.</summary>
+    public Microsoft.Xna.Framework.Vector2 GemGroupPosition()
+    {
+        var cam = Engine.Rendering.Camera.main;
+        if (cam is null) return Microsoft.Xna.Framework.Vector2.Zero;
+        var p = cam.ViewportToWorldPoint(new Microsoft.Xna.Framework.Vector3(0.85f, 0.93f, 0));
+        return new Microsoft.Xna.Framework.Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Draws the gem group above the popups, or not. Stand-in until the main screen is built.</summary>
+    public void OverrideCanvasGemGroup(bool isOverride) { }
 }
