@@ -248,8 +248,8 @@ public class BoxCloner : Behaviour, IUpdateMono, IHolidaySpecialObserver
         HolidaySpecialCoroutine?.Dispose();
         HolidaySpecialCoroutine = null;
         bool holiday = SpecialEventSystem.Instance.IsInHolidaySpecial;
-        RectTransformCloneBox?.gameObject.SetActive(!holiday);
-        RectTransformCloneBoxXmas?.gameObject.SetActive(holiday);
+        GameObjectCloneBox?.SetActive(!holiday);
+        GameObjectCloneBoxXmas?.SetActive(holiday);
         if (!holiday) return;
         HolidaySpecialCoroutine = Timing.EveryUpdate(() =>
         {
@@ -268,6 +268,28 @@ public class BoxCloner : Behaviour, IUpdateMono, IHolidaySpecialObserver
             var p = rect.position;
             return UIPosition.UIToWorld(rect, new Vector3(p.X + 14.5f, p.Y - 24, 0));
         }
+    }
+
+    /// <summary>Takes the dispenser's parts from its group on the main screen (the "BoxClonerGroup" element).</summary>
+    public void Bind(Transform group)
+    {
+        T? Part<T>(string path) where T : Component => group.Find(path)?.gameObject.GetComponent<T>();
+        root = group.gameObject;
+        GameObjectCloneBox = group.Find("CloneBox")?.gameObject;
+        GameObjectCloneBoxXmas = group.Find("CloneBoxXmas")?.gameObject;
+        RectTransformCloneBox = Part<RectTransform>("CloneBox/Figure");
+        RectTransformCloneBoxXmas = Part<RectTransform>("CloneBoxXmas/Figure");
+        RectTransformCloneBoxEye = Part<RectTransform>("CloneBoxEye");
+        GameObjectCloneBoxEye = group.Find("CloneBoxEye")?.gameObject;
+        ArmatureCloneBox = Part<Figure>("CloneBox/Figure");
+        ArmatureCloneBoxXmas = Part<Figure>("CloneBoxXmas/Figure");
+        ArmatureCloneBoxEye = Part<Figure>("CloneBoxEye");
+        FillAmountCloneBox = Part<CustomFillAmount>("CloneBox/FillArea/Fill");
+        FillAmountCloneBoxXmas = Part<CustomFillAmount>("CloneBoxXmas/FillArea/Fill");
+        FillAmountCloneBoxEye = Part<CustomFillAmount>("EyeFillArea/EyeFill");
+        RectTransformTimerBack = Part<RectTransform>("TimerBack");
+        TextTimer = Part<Text>("TimerBack/TextTimer");
+        TextFull = Part<Text>("TextFull");
     }
 
     public void SetActive(bool active) => root?.SetActive(active);

@@ -85,6 +85,17 @@ public static class GameScenes
         Sheet(controller, "BackMask", ResourceStation.LoadAsset<Sprite>(eBundle.ui, "white"), new Color(0, 0, 0, 0), 2);
     }
 
+    /// <summary>The box dispenser: its group on a canvas of its own below the popups, its component on the controller.</summary>
+    public static BoxCloner BuildBoxCloner(GameObject controller)
+    {
+        var canvas = UiNodes.Canvas("CanvasBoxCloner", 50, out _);
+        var cloner = controller.AddComponent<BoxCloner>();
+        var group = ResourceStation.LoadGameObject(eBundle.element, "BoxClonerGroup", canvas);
+        if (group is not null) cloner.Bind(group.transform);
+        else Log.Error("The box dispenser's group is missing");
+        return cloner;
+    }
+
     private static void BuildGame(Scene scene)
     {
         var layout = DpiRatioSystem.Instance.GetAdjustView();
@@ -98,6 +109,7 @@ public static class GameScenes
         controller.AddComponent(new GameSystem { mainCamera = camera, physics2DRaycaster = camera.gameObject.GetComponent<Physics2DRaycaster>() });
         new GameObject("NotificationSystem").AddComponent<NotificationSystem>();
 
+        BuildBoxCloner(controller);
         UiNodes.PopupStation(100);
 
         var overlay = UiNodes.Canvas("Loading", 900, out _);
