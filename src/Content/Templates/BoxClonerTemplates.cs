@@ -20,27 +20,27 @@ public static class BoxClonerTemplates
         .Transform(RT, new { anchorMin = new[] { 0.5f, 0f }, anchorMax = new[] { 0.5f, 0f }, sizeDelta = new[] { 380f, 420f }, anchoredPosition = new[] { 0f, 330f } })
         .Child(Machine("CloneBox", "BoxCloner", active: true))
         .Child(Machine("CloneBoxXmas", "BoxClonerXmas", active: false))
-        .Child("CloneBoxEye", e => e.Layer(5).Transform(RT, Centre(0, FeetY, 0, 0)).Scale(100f)
+        .Child("CloneBoxEye", e => e.Layer(5).Transform(RT, Centre(0, FeetY, 0, 0)).Scale(100f, 100f, 100f)
             .With(BoardTemplates.Figure, new { asset = Asset("element", "BoxClonerEye"), sortingLayerName = "MainUI", sortingOrder = 2 }))
         .Child(Shade("", "EyeFill", 0, FeetY + 155, 140, 80, "cloner_eye_shade"))
         .Child("TimerBack", t => t.Layer(5).Transform(RT, Centre(0, 180, 170, 100))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "cloner_plate"), type = "Sliced", raycastTarget = false })
             .Child("TextTimer", x => x.Layer(5).Transform(RT, Centre(0, 2, 150, 84))
                 .With(PopupTemplates.Text, new { font = Asset("font", Font), text = "10", fontSize = 60, color = "#4A3441FF", alignment = "MiddleCenter", raycastTarget = false })))
-        .Child("TextFull", x => x.Layer(5).Transform(RT, Centre(0, 180, 360, 100))
+        .Child("TextFull", x => x.Layer(5).Transform(RT, Centre(0, 190, 420, 120))
             .With(PopupTemplates.Text, new
             {
-                font = Asset("font", Font), text = "", fontSize = 64, color = "#FFFFFFFF", alignment = "MiddleCenter",
-                resizeTextForBestFit = true, resizeTextMinSize = 30, resizeTextMaxSize = 64, raycastTarget = false,
+                font = Asset("font", Font), text = "", fontSize = 84, color = "#FFFFFFFF", alignment = "MiddleCenter",
+                resizeTextForBestFit = true, resizeTextMinSize = 36, resizeTextMaxSize = 84, raycastTarget = false,
             })
-            .With(PopupTemplates.Outline, new { effectColor = "#C2405FFF", effectDistance = new[] { 3f, -3f } }));
+            .With(PopupTemplates.Outline, new { effectColor = "#C2405FFF", effectDistance = new[] { 4f, -4f } }));
 
     /// <summary>A machine: the tap target (an invisible picture that takes the touches), its figure and its fill.</summary>
     private static Node Machine(string name, string figure, bool active)
     {
         var n = new Node(name).Layer(5).Transform(RT, Centre(0, 0, 340, 400))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "white"), color = "#FFFFFF00" })
-            .Child("Figure", f => f.Layer(5).Transform(RT, Centre(0, FeetY, 0, 0)).Scale(100f)
+            .Child("Figure", f => f.Layer(5).Transform(RT, Centre(0, FeetY, 0, 0)).Scale(100f, 100f, 100f)
                 .With(BoardTemplates.Figure, new { asset = Asset("element", figure), sortingLayerName = "MainUI", sortingOrder = 1 }))
             .Child(Shade(name + "/", "Fill", 0, FeetY + 160, 240, 320, "cloner_shade"));
         return active ? n : n.Inactive();
