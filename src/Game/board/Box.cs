@@ -240,7 +240,7 @@ public class Box : Behaviour, IPointerDownHandler, IPointerUpHandler, ISpeedUpOb
             return;
         }
         var gem = ResourceStation.PoolSpawn<FlyGem>(eBundle.particle, "ParticleFlyGem", null);
-        if (gem != null && UISystem.HasInstance)
+        if (gem != null)
         {
             var target = UISystem.Instance.GemGroupPosition();
             gem.TargetMove(from, new Vector3(target.X, target.Y, 0));

@@ -61,6 +61,7 @@ internal sealed class BoardStage : IDisposable
         PlayerPrefsSystem.IsLoading = false;
 
         Station = PopupStage.Build();
+        Engine.Rendering.Camera.main!.orthographicSize = 18f; // the board's view at the first levels
         var board = new GameObject("Board");
         AddPlatform(board.transform, new Vector2(4, 0));
         for (int i = 0; i < platforms; i++) Spots.Add(AddPlatform(board.transform, new Vector2(2 + 2 * i, 2)));

@@ -138,7 +138,7 @@ public class BoxClonerTests
     public void A_tip_countdown_that_ends_on_a_board_filled_since_the_last_frame_drops_nothing_and_waits_as_full()
     {
         using var stage = new BoardStage(platforms: 2, tips: eFeatureTip.Finished_T1);
-        stage.RunUntil(() => stage.Cloner.CloneTimer < 0.05f);
+        stage.RunUntil(() => stage.Cloner.CloneTimer <= BoardStage.Frame); // the next frame ends the countdown
         stage.Log.Clear();
         foreach (var s in stage.Spots) PlatformManager.Instance.CloneBox(s, eBoxType.Common);
         stage.Host.Step(3);
