@@ -132,8 +132,7 @@ public class Box : Behaviour, IPointerDownHandler, IPointerUpHandler, ISpeedUpOb
             case eBoxType.Gift: OpenSpecial(); break;
             case eBoxType.CommonTutorial: OpenCommonTutorial(); break;
             default:
-                var level = 1u + (uint)PlayerDataSystem.Instance.GetBoxLevelLevel();
-                OpenBox(ResourceStation.LoadJson<CatTable>().LevelToID(NowStage, level));
+                OpenBox(ResourceStation.LoadJson<CatTable>().LevelToID(NowStage, CommonCatLv(PlayerDataSystem.Instance.GetBoxLevelLevel())));
                 break;
         }
     }
@@ -209,13 +208,28 @@ public class Box : Behaviour, IPointerDownHandler, IPointerUpHandler, ISpeedUpOb
         }
     }
 
-    public uint GetAwardCatLv(uint num, uint baseplus, uint maxlv, uint adjustMax)
+    public uint GetAwardCatLv(uint num, uint baseplus, uint maxlv, uint adjustMax) =>
+        AwardCatLv(num, baseplus, (uint)PlayerDataSystem.Instance.GetBoxLevelLevel(), maxlv, adjustMax);
+
+    /// <summary>
+    /// The prize level of a cat row: <paramref name="num"/> levels below the best cat, never below the box's floor
+    /// (<paramref name="baseplus"/> + the better-boxes level + 1) and never above <paramref name="adjustMax"/>.
+    /// All unsigned, as the saved levels are.
+    /// </summary>
+    public static uint AwardCatLv(uint num, uint baseplus, uint boxLevel, uint maxlv, uint adjustMax)
     {
-        uint lowest = baseplus + (uint)PlayerDataSystem.Instance.GetBoxLevelLevel() + BASE_LEVEL;
+        uint lowest = baseplus + boxLevel + BASE_LEVEL;
         uint level = num > maxlv ? 0 : maxlv - num;
         level = Math.Max(level, lowest);
         return Math.Min(level, adjustMax);
     }
+
+    /// <summary>The level of the cat a slot row gives: a special cat (1) stays one below the best cat, a rare cat (3) at most the best.</summary>
+    public static uint SlotCatLv(sSlotData row, uint baseplus, uint boxLevel, uint maxlv) =>
+        AwardCatLv(row.Parameter, baseplus, boxLevel, maxlv, row.TaskID == 1 ? maxlv - 1 : maxlv);
+
+    /// <summary>The level of the cat a common box gives.</summary>
+    public static uint CommonCatLv(int boxLevel) => 1u + (uint)boxLevel;
 
     public string? GetRareCatID(uint num, uint baseplus)
     {
