@@ -52,7 +52,6 @@ public static class BoxesPreviewScene
             if (platform is null) continue;
             platform.transform.localPosition = new Vector3((spot.X - 4) * 3.2f, (spot.Y - 4) * 3.2f, 0);
             platform.Initialize(new PlatformData(1), spot, new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
-            ShowPlate(platform.transform, 1);
             PlatformManager.Instance.Platforms[spot] = platform;
         }
 
@@ -76,19 +75,6 @@ public static class BoxesPreviewScene
                 manager.CloneBox(Spots[3], eBoxType.Rare);
                 manager.CloneBox(Spots[5], eBoxType.Gift);
                 break;
-        }
-    }
-
-    /// <summary>The plate's pieces, as the board will draw them (the preview's platforms have no board to do it).</summary>
-    private static void ShowPlate(Transform platform, int plateID)
-    {
-        var plate = platform.Find("Plate");
-        if (plate is null) return;
-        for (int i = 0; i < plate.childCount; i++)
-        {
-            var piece = plate.GetChild(i);
-            var renderer = piece.gameObject.GetComponent<SpriteRenderer>();
-            if (renderer is not null) renderer.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.plate, $"stage_{plateID}_{piece.name}");
         }
     }
 }
