@@ -107,26 +107,21 @@ public static class GiftTemplates
             .Child("ButtonX", b => b.Layer(5).Transform(RT, Centre(10000, 0, 130, 130))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_close") }));
 
-        return new Node("PopupGift").Inactive().Layer(5)
-            .Transform(RT, new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } })
-            .With("PopupGift", new
-            {
-                RectTransformPopupGroup = Ref("Panel"),
-                TextTitle = Ref("Panel/Header/TextTitle"),
-                AnimatorSlot = Ref("Panel/Slot"),
-                AnimatorTwincle = Ref("Panel/Slot/Burst"),
-                ImageCat = Ref("Panel/Slot/Prize"),
-                TextName = Ref("Panel/TextName"),
-                GameObjectButtonAdsUpgrade = Ref("Panel/ButtonAdsUpgrade"),
-                RectTransformButtonAdsUpgrade = Ref("Panel/ButtonAdsUpgrade"),
-                ImageIconAds = Ref("Panel/ButtonAdsUpgrade/IconAds"),
-                SpritesIconAds = new[] { Asset("ui", "icon_ads"), Asset("ui", "icon_ads_pressed") },
-                GameObjectButtonX = Ref("Panel/ButtonX"),
-                RectTransformButtonX = Ref("Panel/ButtonX"),
-            })
-            .Child("Dim", d => d.Layer(5).Transform(RT, new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } })
-                .With(PopupTemplates.Image, new { color = "#2D233299" }))
-            .Child(panel);
+        return DialogTemplates.Root("PopupGift", new
+        {
+            RectTransformPopupGroup = Ref("Panel"),
+            TextTitle = Ref("Panel/Header/TextTitle"),
+            AnimatorSlot = Ref("Panel/Slot"),
+            AnimatorTwincle = Ref("Panel/Slot/Burst"),
+            ImageCat = Ref("Panel/Slot/Prize"),
+            TextName = Ref("Panel/TextName"),
+            GameObjectButtonAdsUpgrade = Ref("Panel/ButtonAdsUpgrade"),
+            RectTransformButtonAdsUpgrade = Ref("Panel/ButtonAdsUpgrade"),
+            ImageIconAds = Ref("Panel/ButtonAdsUpgrade/IconAds"),
+            SpritesIconAds = new[] { Asset("ui", "icon_ads"), Asset("ui", "icon_ads_pressed") },
+            GameObjectButtonX = Ref("Panel/ButtonX"),
+            RectTransformButtonX = Ref("Panel/ButtonX"),
+        }, panel);
     }
 
     private static object Clip(string name, float length, bool loop, params object[] tracks) => new { name, length, loop, tracks };
@@ -134,6 +129,5 @@ public static class GiftTemplates
     private static object Track(string path, string property, params (float Time, float Value)[] keys) =>
         new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };
 
-    private static object Centre(float x, float y, float w, float h) =>
-        new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };
+    private static object Centre(float x, float y, float w, float h) => DialogTemplates.Centre(x, y, w, h);
 }
