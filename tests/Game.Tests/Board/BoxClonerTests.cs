@@ -147,6 +147,35 @@ public class BoxClonerTests
         Assert.Equal(0, stage.Log.Count(Engine.Core.LogLevel.Error));
     }
 
+    [Fact]
+    public void The_holiday_machine_stands_in_through_the_season_and_the_normal_one_returns_the_frame_it_ends()
+    {
+        using var stage = new BoardStage(tips: eFeatureTip.Finished_T1 | eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv8,
+            now: new DateTime(2027, 1, 7, 23, 59, 0, DateTimeKind.Local));
+        var cloner = stage.Cloner;
+        Assert.True(cloner.GameObjectCloneBoxXmas!.activeSelf);
+        Assert.False(cloner.GameObjectCloneBox!.activeSelf);
+        stage.Host.RunFor(30f);
+        Assert.True(cloner.GameObjectCloneBoxXmas.activeSelf);
+
+        stage.Clock.Now = new DateTime(2027, 1, 8, 0, 0, 1, DateTimeKind.Local);
+        stage.Host.Step();
+        Assert.False(cloner.GameObjectCloneBoxXmas.activeSelf);
+        Assert.True(cloner.GameObjectCloneBox.activeSelf);
+    }
+
+    [Fact]
+    public void A_counting_dispenser_allocates_nothing_per_frame()
+    {
+        using var stage = new BoardStage();
+        stage.Host.RunFor(0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Host.Step(240); // four seconds of countdown, its text changing every second
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 240;
+        Assert.Equal(eBoxClonerNowState.Idle, stage.Cloner.BoxClonerNowState);
+        Assert.Equal(0, perFrame);
+    }
+
     [Theory]
     [InlineData(0.005f, false, eBoxType.Common)]
     [InlineData(0.005f, true, eBoxType.Rare)]
