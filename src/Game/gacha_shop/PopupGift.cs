@@ -132,7 +132,7 @@ public class PopupGift : GUIBase
                 if (UISystem.HasInstance) UISystem.Instance.OverrideCanvasGemGroup(true);
             }
         }
-        if (BoxType == eBoxType.Gift && !adsUpgrade && RectTransformButtonAdsUpgrade is not null)
+        if (BoxType == eBoxType.Gift && !adsUpgrade && HasUpgrade() && RectTransformButtonAdsUpgrade is not null)
             RectTransformButtonAdsUpgrade.anchoredPosition = ButtonAdsUpgrade_SHOW_POS;
         if (TextName is not null)
         {
@@ -155,6 +155,14 @@ public class PopupGift : GUIBase
             recall?.Invoke(id);
         }
         IsPlaying = false;
+    }
+
+    // A cat prize that is already its stage's top cat has nothing to become, so it offers no upgrade.
+    private bool HasUpgrade()
+    {
+        if (!IsCat(id)) return true;
+        var next = ResourceStation.LoadJson<CatTable>().Next(id);
+        return next.Length > 0 && next != CatTable.CAT_MAX;
     }
 
     private void SetAdsIcon(int index)

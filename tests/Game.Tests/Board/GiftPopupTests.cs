@@ -131,4 +131,16 @@ public class GiftPopupTests
         Assert.Equal(new[] { "slot 101", "close 0", "slot2 101", "close2 0" }, calls);
         Assert.Equal(ResourceStation.LoadJson<LocalizationTable>().LocalizationText("Title_Rare"), popup.TextTitle!.text);
     }
+
+    [Fact]
+    public void A_gift_cat_prize_that_is_already_the_top_cat_offers_no_upgrade()
+    {
+        using var stage = new BoardStage();
+        var top = ResourceStation.LoadJson<CatTable>().LevelToID(1, ResourceStation.LoadJson<CatTable>().MaxLevel(1))!;
+        var popup = UIStation.Canvas<PopupGift>()!;
+        popup.Show(eBoxType.Gift, eBundle.catsprite, top, 0, null, null, null);
+        stage.Host.RunFor(1.8f);
+        Assert.Equal(GUIBase.HIDE_POS, popup.RectTransformButtonAdsUpgrade!.anchoredPosition);
+        Assert.Equal(PopupGift.TextName_POS, ((Engine.UI.RectTransform)popup.TextName!.transform).anchoredPosition);
+    }
 }
