@@ -14,7 +14,8 @@ namespace EconomySim;
 public sealed class Simulation
 {
     private const double EarnCycle = 4;          // seconds per payout of a cat
-    private const double DispenserPeriod = 10;   // seconds, without the faster-boxes power-up
+    // The dispenser's period without the faster-boxes power-up (the sim buys no power-ups).
+    private static readonly double DispenserPeriod = BoxCloner.Period(0);
     private const double CostGrowth = 1.175;     // shop price growth per money purchase of a cat
     private const int LevelUpGems = 3;
     private const int MaxPlatformLevel = 35;
@@ -130,12 +131,12 @@ public sealed class Simulation
         var free = platforms - Occupied();
         if (free > 0)
         {
-            timer -= 1 + profile.TapsPerSecond;
+            timer -= 1 + profile.TapsPerSecond * BoxCloner.TAP_SECONDS;
             if (timer <= 0)
             {
                 timer = DispenserPeriod;
                 source = "box";
-                OpenBox(best >= 4 && random.NextDouble() <= 0.01 ? eBoxType.Rare : eBoxType.Common);
+                OpenBox(BoxClonerStateClone.DrawType((float)random.NextDouble(), best >= 4));
             }
         }
         if (best >= 6 && Clock >= nextGift && platforms > Occupied())
@@ -163,7 +164,7 @@ public sealed class Simulation
         var boxes = Math.Min((int)(seconds / OfflineBoxSeconds), platforms - Occupied());
         source = "offline box";
         for (var i = 0; i < boxes; i++)
-            OpenBox(random.NextDouble() <= 0.01 ? eBoxType.Rare : eBoxType.Common);
+            OpenBox(BoxClonerStateClone.DrawType((float)random.NextDouble(), true));
         MergeAll();
     }
 
@@ -172,7 +173,7 @@ public sealed class Simulation
         switch (type)
         {
             case eBoxType.Common:
-                Place(1);
+                Place((int)Box.CommonCatLv(0));
                 break;
             case eBoxType.Rare:
             case eBoxType.Gift:
@@ -183,10 +184,10 @@ public sealed class Simulation
                 if (slot.TaskID == 2) gems += slot.Parameter;
                 else
                 {
-                    var baseLevel = (type == eBoxType.Rare ? 1 : 2) + 1;
-                    var a = Math.Max(Math.Max(best - (int)slot.Parameter, 0), baseLevel);
-                    var cap = slot.TaskID == 1 ? best - 1 : best;
-                    Place(Math.Max(1, Math.Min(a, cap)));
+                    // A prize level with no cat (0) places nothing, as in the game.
+                    var baseplus = (uint)(type == eBoxType.Rare ? Box.BASE_PLUS_LEVEL_RARE : Box.BASE_PLUS_LEVEL_SPEC);
+                    var prize = (int)Box.SlotCatLv(slot, baseplus, 0, (uint)best);
+                    if (prize >= 1) Place(prize);
                 }
                 break;
             }

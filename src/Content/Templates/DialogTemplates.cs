@@ -129,7 +129,8 @@ public static class DialogTemplates
 
     // ------------------------------------------------------------------ parts
 
-    private static Node Root(string className, object fields, Node panel) => new Node(className).Inactive().Layer(5)
+    /// <summary>A popup's root: stored inactive, full-screen, the class with its fields, the dim that takes the touches, then the card.</summary>
+    internal static Node Root(string className, object fields, Node panel) => new Node(className).Inactive().Layer(5)
         .Transform(RT, Stretch())
         .With(className, fields)
         .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D233299" }))
@@ -168,6 +169,6 @@ public static class DialogTemplates
 
     private static object Stretch() => new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } };
 
-    private static object Centre(float x, float y, float w, float h) =>
+    internal static object Centre(float x, float y, float w, float h) =>
         new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };
 }

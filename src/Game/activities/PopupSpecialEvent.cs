@@ -3,4 +3,6 @@ namespace CatTarvo;
 /// <summary>Popup "PopupSpecialEvent". Its screen is filled in with the feature it belongs to.</summary>
 public class PopupSpecialEvent : GUIBase
 {
+    /// <summary>The queue action. Stand-in until the event popups are built: opens the placeholder screen.</summary>
+    public static void Show(object[] parameters) => UIStation.Canvas<PopupSpecialEvent>()?.Show();
 }

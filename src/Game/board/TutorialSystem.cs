@@ -28,6 +28,17 @@ public class TutorialSystem : Singleton<TutorialSystem>
     public bool Finished_T1 => HadTip(eFeatureTip.Finished_T1);
     public void OnToNextStep() => tiroStep += 1;
     public void ShowTutorial(eTutorialStep step, bool showFinger, object fingerPos) { }
+    /// <summary>Starts the current step. Stand-in until the tutorial is built.</summary>
+    public void PerformCurrStep() { }
+
+    /// <summary>Shows or hides the pointing finger. Stand-in until the tutorial is built.</summary>
+    public void SetFinger(bool showFinger, object fingerPos, bool isNormalScale) { }
+
+    /// <summary>Offline boxes come once the dispenser's hint is done.</summary>
+    public bool HasOffline => HadTip(eFeatureTip.ClickBoxCloner);
+
+    /// <summary>Reacts to the tips reached. Stand-in until the tutorial is built: nothing yet.</summary>
+    public void CheckTip() { }
 
     /// <summary>Moves the first tutorial on when <paramref name="step"/> is the current step (saved). Stand-in until the tutorial is built: no finger, no next step shown.</summary>
     public void FinishStep(eTutorialStep step)

@@ -1,6 +1,6 @@
 namespace CatTarvo;
 
-/// <summary>What a box is doing: standing still, or gliding to its platform after a swap.</summary>
+/// <summary>What a box is doing.</summary>
 public enum eBoxNowState
 {
     None = 0,

@@ -1,8 +1,13 @@
 namespace CatTarvo;
 
-/// <summary>The achievement counters. Stand-in until achievements are built: counts into the stage's saved records (the first count stores 1).</summary>
+/// <summary>The achievements. Stand-in until they are built.</summary>
 public class AchievementManager : Singleton<AchievementManager>
 {
+    public void Initialize() { }
+
+    public void SaveIfNeeded() { }
+
+    /// <summary>Counts one event of <paramref name="type"/>. Stand-in until the achievements are built: into the saved game, unsaved.</summary>
     public void AddRecordValue(eAchievementType type)
     {
         var records = PlayerDataSystem.Instance.AchievementRecords;

@@ -27,11 +27,17 @@ public abstract class SlotTable : TableBase<sSlotData>
         {
             if (row.CNumber < 1)
                 Log.Error($"{name}: row {id} has the count {row.CNumber}; rows need a count of at least 1 and this one is never drawn");
+            else if (!IsKnownTask(row.TaskID))
+                Log.Error($"{name}: row {id} has the task {row.TaskID}; a row gives a special cat (1), gems (2) or a rare cat (3), and this one is never drawn");
             else
                 drawable.Add(row);
         }
         if (drawable.Count == 0) Log.Error($"{name} has no row to draw: its boxes stay closed");
     }
+
+    /// <summary>What a row can give: a special cat (1), free gems (2) or a rare cat (3). Any other task would leave
+    /// the box unopened, or (0) place a cat the player can never touch.</summary>
+    public static bool IsKnownTask(int taskID) => taskID is 1 or 2 or 3;
 
     /// <summary>True when the table has at least one row that can be drawn.</summary>
     public bool CanDraw => drawable.Count > 0;

@@ -71,20 +71,46 @@ public static class GameScenes
         spin.gameObject.AddComponent<LoadingSpinner>();
     }
 
+    /// <summary>The board's backdrop under the controller: the background picture, the dark sheet the decoration
+    /// editor fades in, and the wooden floor.</summary>
+    private static void BuildBackdrop(Transform controller)
+    {
+        static void Sheet(Transform parent, string name, Sprite? sprite, Color color, int order)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(parent, false);
+            go.AddComponent(new SpriteRenderer { sprite = sprite, color = color, sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround, sortingOrder = order });
+        }
+        Sheet(controller, "BackGround", null, Color.White, 0);
+        Sheet(controller, "Wood", null, Color.White, 1);
+        Sheet(controller, "BackMask", ResourceStation.LoadAsset<Sprite>(eBundle.ui, "white"), new Color(0, 0, 0, 0), 2);
+    }
+
+    /// <summary>The box dispenser: its group on a canvas of its own below the popups, its component on the controller.</summary>
+    public static BoxCloner BuildBoxCloner(GameObject controller)
+    {
+        var canvas = UiNodes.Canvas("CanvasBoxCloner", 50, out _);
+        var cloner = controller.AddComponent<BoxCloner>();
+        var group = ResourceStation.LoadGameObject(eBundle.element, "BoxClonerGroup", canvas);
+        if (group is not null) cloner.Bind(group.transform);
+        else Log.Error("The box dispenser's group is missing");
+        return cloner;
+    }
+
     private static void BuildGame(Scene scene)
     {
         var layout = DpiRatioSystem.Instance.GetAdjustView();
-        MainCamera(new Color(250, 232, 220), layout.CameraSize);
-
-        var backGo = new GameObject("BackGround");
-        var back = backGo.AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
+        var camera = MainCamera(new Color(250, 232, 220), layout.CameraSize);
 
         // The board; it builds itself when the controller starts it.
         new GameObject("PlatformManager").AddComponent<PlatformManager>();
 
         var controller = new GameObject("GameSystem");
-        controller.AddComponent(new GameSystem { Background = back });
+        BuildBackdrop(controller.transform);
+        controller.AddComponent(new GameSystem { mainCamera = camera, physics2DRaycaster = camera.gameObject.GetComponent<Physics2DRaycaster>() });
+        new GameObject("NotificationSystem").AddComponent<NotificationSystem>();
 
+        BuildBoxCloner(controller);
         UiNodes.PopupStation(100);
 
         var overlay = UiNodes.Canvas("Loading", 900, out _);

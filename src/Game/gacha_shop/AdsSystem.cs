@@ -17,4 +17,18 @@ public class AdsSystem : SingletonMono<AdsSystem>
         PlatformServices.Ads.Init();
         yield break;
     }
+
+    private AdsCallBack? AdsCallBackOld;
+
+    /// <summary>Asks the advertisement service for a rewarded video; its reward reaches the bundle's
+    /// <see cref="AdsCallBack.RewardedEvent"/>. Stand-in until the advertisement glue is built: no waiting overlay.</summary>
+    public void ShowRewardVideo(AdsCallBack adsCallBack)
+    {
+        var ads = PlatformServices.Ads;
+        if (AdsCallBackOld is null) ads.RewardedVideoRewarded += OnRewarded;
+        AdsCallBackOld = adsCallBack;
+        if (ads.IsRewardedVideoAvailable) ads.ShowRewardedVideo();
+    }
+
+    private void OnRewarded(AdPlacement placement) => AdsCallBackOld?.AdsRewardedEvent(placement.RewardName);
 }

@@ -110,12 +110,15 @@ public class BoardTablesTests
     }
 
     [Fact]
-    public void Slot_rows_with_a_count_below_one_are_rejected_at_load_and_an_empty_table_draws_nothing()
+    public void Slot_rows_with_a_count_below_one_or_an_unknown_task_are_rejected_at_load_and_an_empty_table_draws_nothing()
     {
         using var log = TableFixture.Capture();
-        var slots = TableFixture.Table<SlotGiftTable>("{'A':{'TaskID':1,'CNumber':0},'B':{'TaskID':2,'Parameter':8,'CNumber':2},'C':{'TaskID':3,'CNumber':-1}}");
+        var slots = TableFixture.Table<SlotGiftTable>("{'A':{'TaskID':1,'CNumber':0},'B':{'TaskID':2,'Parameter':8,'CNumber':2},'C':{'TaskID':3,'CNumber':-1},'D':{'TaskID':0,'Parameter':3,'CNumber':5},'E':{'TaskID':7,'CNumber':5}}");
         Assert.True(log.Contains(LogLevel.Error, "row A has the count 0"));
         Assert.True(log.Contains(LogLevel.Error, "row C has the count -1"));
+        // A task-0 row would place a cat on the tutorial layer, out of reach of every touch.
+        Assert.True(log.Contains(LogLevel.Error, "row D has the task 0"));
+        Assert.True(log.Contains(LogLevel.Error, "row E has the task 7"));
         for (var i = 0; i < 50; i++) Assert.Equal(2, slots.GetGachaResultData()!.Value.TaskID);
 
         log.Clear();

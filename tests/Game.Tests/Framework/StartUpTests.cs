@@ -84,6 +84,7 @@ public class StartUpTests : IDisposable
     {
         BootToGame();
         Assert.False(Prefs.Store.HasKey(RootMaster.SaveKey1)); // nothing changed since loading: nothing saved yet
+        _host.RunFor(0.2f); // the delayed checks have measured the new game's leave time
         var before = Clocks.Device.Now;
         Application.SetPaused(true);
         Assert.True(Prefs.Store.HasKey(RootMaster.SaveKey1) && Prefs.Store.HasKey(RootMaster.SaveKey2));

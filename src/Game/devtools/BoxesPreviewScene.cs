@@ -1,0 +1,80 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace CatTarvo;
+
+/// <summary>
+/// The box dispenser over a small board of six platforms, to look at it and play with the mouse before the board
+/// itself exists: "boxes" (an empty board, a rare and a gift box waiting), "boxes-full" (every platform holds a
+/// box, so the dispenser shows the board is full) and "gift" (a gift box opens by itself into the gift popup).
+/// The best cat is the tenth and the rare boxes are unlocked, so the prizes are ones a player would see.
+/// </summary>
+public static class BoxesPreviewScene
+{
+    public const string Boxes = "boxes", BoxesFull = "boxes-full", Gift = "gift";
+
+    public static readonly string[] Names = { Boxes, BoxesFull, Gift };
+
+    private static readonly Vector2[] Spots = { new(2, 2), new(4, 2), new(6, 2), new(2, 4), new(4, 4), new(6, 4) };
+
+    public static void Build(Scene scene, string which)
+    {
+        ResourceStation.Instance.Initialize();
+        var tables = ResourceStation.LoadTableBundle();
+        while (tables.MoveNext()) { }
+        Engine.Platform.Services.PlatformServices.Ads.Init();
+        PlayerDataSystem.Instance.Initialize();
+        PlayerDataSystem.Instance.SetMaxCat("Cat1_10");
+        TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = eFeatureTip.Finished_T1 | eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv4 });
+
+        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        camGo.transform.position = new Vector3(0, 0, -10);
+        var cam = camGo.AddComponent<Camera>();
+        cam.orthographicSize = 18f;
+        cam.backgroundColor = new Color(250, 232, 220);
+        camGo.AddComponent(new Physics2DRaycaster { eventMask = new Engine.Physics2D.LayerMask(UsefullMethod.Normal_EventLayer) });
+
+        var back = new GameObject("BackGround").AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
+        back.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1");
+        if (back.sprite is not null)
+        {
+            var size = cam.orthographicSize * 2;
+            back.transform.localScale = new Vector3(size * 9f / 16f / back.sprite.bounds.X * 1.02f, size / back.sprite.bounds.Y * 1.02f, 1);
+        }
+
+        var board = new GameObject("Board");
+        board.transform.position = new Vector3(0, -1f, 0);
+        foreach (var spot in Spots)
+        {
+            var platform = ResourceStation.Load<Platform>(eBundle.platform, "Platform", board.transform);
+            if (platform is null) continue;
+            platform.transform.localPosition = new Vector3((spot.X - 4) * 3.2f, (spot.Y - 4) * 3.2f, 0);
+            platform.Initialize(new PlatformData(1), spot, new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
+            PlatformManager.Instance.Platforms[spot] = platform;
+        }
+
+        UiNodes.PopupStation(100);
+        UIStation.PreloadAssets();
+        GameScenes.BuildBoxCloner(new GameObject("BoxClonerHolder"));
+
+        // The preview's board stands as soon as the scene is built.
+        SceneLoader.Initializing = false;
+        var manager = PlatformManager.Instance;
+        switch (which)
+        {
+            case BoxesFull:
+                foreach (var spot in Spots) manager.CloneBox(spot, eBoxType.Common);
+                break;
+            case Gift:
+                manager.CloneBox(Spots[4], eBoxType.Gift);
+                Engine.Loop.Timing.Timer(0.6f, () => manager.GetPlatform(Spots[4])?.Box?.OpenBox());
+                break;
+            default:
+                manager.CloneBox(Spots[3], eBoxType.Rare);
+                manager.CloneBox(Spots[5], eBoxType.Gift);
+                break;
+        }
+    }
+}
