@@ -1,6 +1,20 @@
+using Engine.Rendering;
+using Engine.UI;
+
 namespace CatTarvo;
 
-/// <summary>Popup "PopupNoGem". Its screen is filled in with the feature it belongs to.</summary>
-public class PopupNoGem : GUIBase
+/// <summary>The notice that a gacha pull costs more gems than the player has.</summary>
+public class PopupNoGem : NoticePopup
 {
+    public Image? Gem;
+
+    private bool gemSet;
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        if (gemSet) return;
+        gemSet = true;
+        if (Gem is not null) Gem.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.daily, "gem") ?? Gem.sprite;
+    }
 }

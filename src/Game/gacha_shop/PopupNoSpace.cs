@@ -1,6 +1,6 @@
 namespace CatTarvo;
 
-/// <summary>Popup "PopupNoSpace". Its screen is filled in with the feature it belongs to.</summary>
-public class PopupNoSpace : GUIBase
+/// <summary>The notice that the board has no free platform for a bought or won cat.</summary>
+public class PopupNoSpace : NoticePopup
 {
 }
