@@ -69,6 +69,11 @@ public static class Program
                     var boxes = options.Scene;
                     host.Start = () => StartScene(AwakeSystem.MainSceneBuildIndex, boxes, s => BoxesPreviewScene.Build(s, boxes));
                     break;
+                case OfferPreviewScene.Free5X or OfferPreviewScene.FreeGem or OfferPreviewScene.Upgrade or OfferPreviewScene.NoGem
+                    or OfferPreviewScene.NoSpace or OfferPreviewScene.Offerwall or OfferPreviewScene.Video or OfferPreviewScene.StoreBuy:
+                    var offer = options.Scene;
+                    host.Start = () => StartScene(OfferPreviewScene.BuildIndex, offer, s => OfferPreviewScene.Build(s, offer));
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
@@ -76,7 +81,7 @@ public static class Program
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

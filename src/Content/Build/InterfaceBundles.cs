@@ -14,6 +14,7 @@ public static class InterfaceBundles
         var w = new BundleWriter("ui");
         foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));

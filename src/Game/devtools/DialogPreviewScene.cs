@@ -18,6 +18,27 @@ public static class DialogPreviewScene
 
     public static void Build(Scene scene, string which)
     {
+        Stage();
+
+        // The what's-new button of the options only shows once that tip is reached.
+        if (which == Option) TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = eFeatureTip.CatLv4 });
+
+        Engine.Loop.Timing.Timer(0.1f, () =>
+        {
+            GUIBase? popup = which switch
+            {
+                Option => UIStation.Canvas<PopupOption>(),
+                Quit => UIStation.Canvas<PopupQuit>(),
+                Rate => UIStation.Canvas<PopupRate>(),
+                _ => UIStation.Canvas<PopupVersionUpgrade>(),
+            };
+            popup?.Show();
+        });
+    }
+
+    /// <summary>The tables, a camera, the board's backdrop and the popup station with the popup screens.</summary>
+    public static void Stage()
+    {
         ResourceStation.Instance.Initialize();
         Engine.Loop.RoutineHost.Run(ResourceStation.LoadTableBundle());
 
@@ -36,22 +57,7 @@ public static class DialogPreviewScene
         var bgGo = new GameObject("Background", bgRt, backRt) { layer = 5 };
         bgGo.AddComponent(new Image { sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1"), raycastTarget = false });
 
-        var station = UiNodes.PopupStation(10);
+        UiNodes.PopupStation(10);
         UIStation.PreloadAssets();
-
-        // The what's-new button of the options only shows once that tip is reached.
-        if (which == Option) TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = eFeatureTip.CatLv4 });
-
-        Engine.Loop.Timing.Timer(0.1f, () =>
-        {
-            GUIBase? popup = which switch
-            {
-                Option => UIStation.Canvas<PopupOption>(),
-                Quit => UIStation.Canvas<PopupQuit>(),
-                Rate => UIStation.Canvas<PopupRate>(),
-                _ => UIStation.Canvas<PopupVersionUpgrade>(),
-            };
-            popup?.Show();
-        });
     }
 }

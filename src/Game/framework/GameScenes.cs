@@ -113,6 +113,12 @@ public static class GameScenes
         BuildBoxCloner(controller);
         UiNodes.PopupStation(100);
 
+        LoadingOverlay();
+    }
+
+    /// <summary>The game scene's full-screen overlay (touch block, busy indicator while a video is fetched, version).</summary>
+    public static Loading LoadingOverlay()
+    {
         var overlay = UiNodes.Canvas("Loading", 900, out _);
         var loading = new Loading();
         var block = UiNodes.Stretch(overlay, "ImageBlock");
@@ -123,5 +129,6 @@ public static class GameScenes
         var version = UiNodes.Anchored(overlay, "TextAppVersion", new Vector2(1f, 0f), new Vector2(-120, 40), new Vector2(220, 48));
         loading.TextAppVersion = UiNodes.Text(version, "v" + Engine.Platform.Application.version, UiNodes.CurrentFont(), 26, Ink, TextAnchor.MiddleRight);
         overlay.gameObject.AddComponent(loading);
+        return loading;
     }
 }

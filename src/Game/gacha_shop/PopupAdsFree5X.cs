@@ -23,7 +23,7 @@ public class PopupAdsFree5X : AdsOfferPopup
         if (end < now)
         {
             data.SetProfit5XEndTime(now.AddSeconds(seconds));
-            GameSystem.Instance.DoPlayProfit5X();
+            if (GameSystem.HasInstance) GameSystem.Instance.DoPlayProfit5X();
         }
         else
         {

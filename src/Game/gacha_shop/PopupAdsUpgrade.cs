@@ -14,7 +14,7 @@ namespace CatTarvo;
 public class PopupAdsUpgrade : GUIBase
 {
     public const float DelayOldCat = 0.5f, DelayNewCat = 0.75f, TweenOnceTime = 0.5f;
-    private const float Side = 150f;
+    private const float Side = 150f, CatSize = 420f;
 
     public RectTransform? RectTransformPopupGroup;
     public GameObject? GameObjectButtonUpgrade;
@@ -58,7 +58,8 @@ public class PopupAdsUpgrade : GUIBase
 
     private static GameObject MakeCat(string asset, RectTransform anchor)
     {
-        var rt = new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
+        // The shop pictures leave room around the cat; drawn larger than the anchor so the cat fills it.
+        var rt = new RectTransform { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), sizeDelta = new Vector2(CatSize, CatSize) };
         var go = new GameObject("Cat_" + asset, rt, anchor) { layer = anchor.gameObject.layer };
         go.AddComponent(new Image
         {

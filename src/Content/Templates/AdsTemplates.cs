@@ -1,0 +1,164 @@
+using static Content.Templates.DialogTemplates;
+using static Content.Templates.Node;
+
+namespace Content.Templates;
+
+/// <summary>
+/// The screens of the balloon cat's video offers (five-times profit, free gems), the cat-upgrade preview, and the
+/// notices (not enough gems, no room on the board, credits paid out as gems). They share the dialogs' look: a dim
+/// that takes the touches, a card with a ribbon title and localized texts. The video button carries a small
+/// screen badge that sinks while it is held.
+/// </summary>
+public static class AdsTemplates
+{
+    private const string RT = BoardTemplates.RectTransform;
+
+    public static readonly string[] Classes =
+    {
+        "PopupAdsFree5X", "PopupAdsFreeGem", "PopupAdsUpgrade", "PopupNoGem", "PopupNoSpace", "PopupOfferwallReward",
+    };
+
+    public static Node For(string className) => className switch
+    {
+        "PopupAdsFree5X" => Free5X(),
+        "PopupAdsFreeGem" => FreeGem(),
+        "PopupAdsUpgrade" => Upgrade(),
+        "PopupNoGem" => NoGem(),
+        "PopupNoSpace" => NoSpace(),
+        "PopupOfferwallReward" => OfferwallReward(),
+        _ => throw new ArgumentException($"{className} is not an offer or notice popup", nameof(className)),
+    };
+
+    private static object[] VideoSprites => new[] { Asset("ui", "ads_video"), Asset("ui", "ads_video_pressed") };
+
+    public static Node Free5X() => Root("PopupAdsFree5X", new
+        {
+            RectTransformPopupGroup = Ref("Panel"),
+            GameObjectButtonAds = Ref("Panel/ButtonAds"),
+            ImageVideo = Ref("Panel/ButtonAds/ImageVideo"),
+            SpritesVideo = VideoSprites,
+            GameObjectButtonX = Ref("Panel/ButtonX"),
+        },
+        Panel(840, 920, "Title_Profit5X", "Profit Boost")
+            .Child(Picture("Picture", "ads_profit5x", 0, 165, 330))
+            .Child(Label("TextInfo", 0, -70, 720, 170, "Ads5X_Info", "Watch a video and your cats earn five times the money for a while!", 48, Body))
+            .Child(VideoButton("ButtonAds", 0, -285, "Button_Watch", "Watch Ad"))
+            .Child(CloseButton("ButtonX", 380, 420)));
+
+    public static Node FreeGem() => Root("PopupAdsFreeGem", new
+        {
+            RectTransformPopupGroup = Ref("Panel"),
+            GameObjectButtonAds = Ref("Panel/ButtonAds"),
+            ImageVideo = Ref("Panel/ButtonAds/ImageVideo"),
+            SpritesVideo = VideoSprites,
+            GameObjectButtonX = Ref("Panel/ButtonX"),
+            ImageRewardItemIcon = Ref("Panel/ImageRewardItemIcon"),
+            SpritesGems = Enumerable.Range(4, 5).Select(n => Asset("ui", $"ads_gems_{n}")).ToArray(),
+        },
+        Panel(840, 920, "Title_FreeGem", "Free Gems")
+            .Child(Picture("ImageRewardItemIcon", "ads_gems_6", 0, 165, 330))
+            .Child(Label("TextInfo", 0, -70, 720, 170, "AdsGem_Info", "Watch a video to get these gems for free!", 48, Body))
+            .Child(VideoButton("ButtonAds", 0, -285, "Button_Watch", "Watch Ad"))
+            .Child(CloseButton("ButtonX", 380, 420)));
+
+    /// <summary>Two anchors side by side on a soft inner panel; the popup puts the cats in when it shows.</summary>
+    public static Node Upgrade()
+    {
+        var stage = new Node("Cats").Layer(5).Transform(RT, Centre(0, 150, 720, 400))
+            .With(PopupTemplates.Image, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", raycastTarget = false })
+            .Child("AnchorOld", a => a.Layer(5).Transform(RT, Centre(0, 0, 320, 320)))
+            .Child("AnchorNew", a => a.Layer(5).Transform(RT, Centre(0, 0, 320, 320)));
+        return Root("PopupAdsUpgrade", new
+            {
+                RectTransformPopupGroup = Ref("Panel"),
+                GameObjectButtonUpgrade = Ref("Panel/ButtonUpgrade"),
+                GameObjectButtonX = Ref("Panel/ButtonX"),
+                RectTransformCatAnchorOld = Ref("Panel/Cats/AnchorOld"),
+                RectTransformCatAnchorNew = Ref("Panel/Cats/AnchorNew"),
+            },
+            Panel(860, 1000, "Title_AdsUpgrade", "Upgrade Your Cat")
+                .Child(stage)
+                .Child(Label("TextInfo", 0, -150, 720, 140, "AdsUpgrade_Info", "Watch a video to turn this cat into the next one!", 46, Body))
+                .Child(VideoButton("ButtonUpgrade", 0, -335, "Button_Upgrade", "Upgrade"))
+                .Child(CloseButton("ButtonX", 390, 460)));
+    }
+
+    public static Node NoGem() => Root("PopupNoGem", new
+        {
+            RectTransformPopupGroup = Ref("Panel"),
+            Gem = Ref("Panel/Gem"),
+            GameObjectButtonX = Ref("Panel/ButtonX"),
+        },
+        Panel(800, 600, "Title_NoGem", "Not Enough Gems")
+            .Child(Picture("Gem", "gem", 0, 65, 230, "daily"))
+            .Child(Label("TextInfo", 0, -150, 680, 150, "NoGem_Info", "You don't have enough gems for this pull.", 48, Body))
+            .Child(CloseButton("ButtonX", 360, 260)));
+
+    public static Node NoSpace() => Root("PopupNoSpace", new
+        {
+            RectTransformPopupGroup = Ref("Panel"),
+            GameObjectButtonX = Ref("Panel/ButtonX"),
+        },
+        Panel(800, 600, "Title_NoSpace", "No Room")
+            .Child(Picture("Picture", "notice_nospace", 0, 60, 340))
+            .Child(Label("TextInfo", 0, -150, 680, 150, "NoSpace_Info", "Merge some cats to free a platform.", 48, Body))
+            .Child(CloseButton("ButtonX", 360, 260)));
+
+    /// <summary>No card and no buttons: the paid-out gems shine over turning rays, then the popup goes by itself.</summary>
+    public static Node OfferwallReward()
+    {
+        var back = new Node("ImageBack").Layer(5).Transform(RT, Centre(0, 40, 1000, 1000))
+            .With("Engine.UI.UIAnimator", new
+            {
+                defaultState = "Idle",
+                clips = new object[]
+                {
+                    new
+                    {
+                        name = "Show", length = 5f, loop = false,
+                        tracks = new object[]
+                        {
+                            Track("", 2, (0f, 0f), (0.3f, 1.1f), (0.45f, 1f)),
+                            Track("", 3, (0f, 0f), (0.3f, 1.1f), (0.45f, 1f)),
+                            Track("Rays", 5, (0f, 0f), (5f, -75f)),
+                            Track("Gem", 1, (0.45f, 80f), (1.2f, 100f), (2f, 80f), (2.8f, 100f), (3.6f, 80f), (4.4f, 100f), (5f, 80f)),
+                        },
+                    },
+                    new { name = "Idle", length = 1f, loop = true, tracks = new object[] { Track("", 2, (0f, 1f)), Track("", 3, (0f, 1f)), Track("Rays", 5, (0f, 0f)) } },
+                },
+            })
+            .Child("Rays", r => r.Layer(5).Transform(RT, Centre(0, 0, 1000, 1000))
+                .With(PopupTemplates.Image, new { sprite = Asset("ui", "offerwall_rays"), raycastTarget = false }))
+            .Child(Picture("Gem", "icon_gem", 0, 80, 300))
+            .Child(Label("TextTitle", 0, 360, 900, 130, "Title_Offerwall", "Gems Received!", 72, White, outline: "#6B3A4FFF"))
+            .Child(new Node("TextGem").Layer(5).Transform(RT, Centre(0, -150, 700, 170))
+                .With(PopupTemplates.Text, new
+                {
+                    font = Asset("font", PopupTemplates.Font), text = "0", fontSize = 120, color = White, alignment = "MiddleCenter",
+                    resizeTextForBestFit = true, resizeTextMinSize = 40, resizeTextMaxSize = 120, raycastTarget = false,
+                })
+                .With(PopupTemplates.Outline, new { effectColor = "#2D4E7AFF", effectDistance = new[] { 4f, -4f } }))
+            .Child(Label("TextInfo", 0, -290, 860, 110, "Offerwall_Info", "Your credits were turned into gems.", 46, White, outline: "#6B3A4FFF"));
+        return new Node("PopupOfferwallReward").Inactive().Layer(5)
+            .Transform(RT, Stretch())
+            .With("PopupOfferwallReward", new { AnimatorImageBack = Ref("ImageBack"), TextGem = Ref("ImageBack/TextGem") })
+            .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D2332B0" }))
+            .Child(back);
+    }
+
+    // ------------------------------------------------------------------ parts
+
+    private static Node Picture(string name, string sprite, float x, float y, float size, string bundle = "ui") =>
+        new Node(name).Layer(5).Transform(RT, Centre(x, y, size, size))
+            .With(PopupTemplates.Image, new { sprite = Asset(bundle, sprite), preserveAspect = true, raycastTarget = false });
+
+    /// <summary>A green button with the video badge on its left and its text beside it.</summary>
+    private static Node VideoButton(string name, float x, float y, string key, string english) =>
+        new Node(name).Layer(5).Transform(RT, Centre(x, y, 560, 160))
+            .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
+            .Child(Picture("ImageVideo", "ads_video", -185, 8, 120))
+            .Child(Label("Text", 55, 6, 340, 110, key, english, 54, White, outline: "#2E6B3AFF"));
+
+    private static object Track(string path, int property, params (float Time, float Value)[] keys) =>
+        new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };
+}
