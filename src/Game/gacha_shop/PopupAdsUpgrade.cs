@@ -21,8 +21,8 @@ public class PopupAdsUpgrade : GUIBase
     public GameObject? GameObjectButtonX;
     public RectTransform? RectTransformCatAnchorOld;
     public RectTransform? RectTransformCatAnchorNew;
-    public GameObject? CatOld;
-    public GameObject? CatNew;
+    public GameObject? CatOld { get; private set; }
+    public GameObject? CatNew { get; private set; }
 
     /// <summary>The side-step's ease: a soft start and a soft landing.</summary>
     public AnimationCurve AnimationCurveMove = new(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
