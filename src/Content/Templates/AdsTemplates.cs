@@ -29,37 +29,31 @@ public static class AdsTemplates
         _ => throw new ArgumentException($"{className} is not an offer or notice popup", nameof(className)),
     };
 
-    private static object[] VideoSprites => new[] { Asset("ui", "ads_video"), Asset("ui", "ads_video_pressed") };
+    public static Node Free5X() => Offer("PopupAdsFree5X", new { },
+        "Title_Profit5X", "Profit Boost", Picture("Picture", "ads_profit5x", 0, 165, 330),
+        "Ads5X_Info", "Watch a video and your cats earn five times the money for a while!");
 
-    public static Node Free5X() => Root("PopupAdsFree5X", new
+    public static Node FreeGem() => Offer("PopupAdsFreeGem", new
         {
-            RectTransformPopupGroup = Ref("Panel"),
-            GameObjectButtonAds = Ref("Panel/ButtonAds"),
-            ImageVideo = Ref("Panel/ButtonAds/ImageVideo"),
-            SpritesVideo = VideoSprites,
-            GameObjectButtonX = Ref("Panel/ButtonX"),
-        },
-        Panel(840, 920, "Title_Profit5X", "Profit Boost")
-            .Child(Picture("Picture", "ads_profit5x", 0, 165, 330))
-            .Child(Label("TextInfo", 0, -70, 720, 170, "Ads5X_Info", "Watch a video and your cats earn five times the money for a while!", 48, Body))
-            .Child(VideoButton("ButtonAds", 0, -285, "Button_Watch", "Watch Ad"))
-            .Child(CloseButton("ButtonX", 380, 420)));
-
-    public static Node FreeGem() => Root("PopupAdsFreeGem", new
-        {
-            RectTransformPopupGroup = Ref("Panel"),
-            GameObjectButtonAds = Ref("Panel/ButtonAds"),
-            ImageVideo = Ref("Panel/ButtonAds/ImageVideo"),
-            SpritesVideo = VideoSprites,
-            GameObjectButtonX = Ref("Panel/ButtonX"),
             ImageRewardItemIcon = Ref("Panel/ImageRewardItemIcon"),
             SpritesGems = Enumerable.Range(4, 5).Select(n => Asset("ui", $"ads_gems_{n}")).ToArray(),
         },
-        Panel(840, 920, "Title_FreeGem", "Free Gems")
-            .Child(Picture("ImageRewardItemIcon", "ads_gems_6", 0, 165, 330))
-            .Child(Label("TextInfo", 0, -70, 720, 170, "AdsGem_Info", "Watch a video to get these gems for free!", 48, Body))
-            .Child(VideoButton("ButtonAds", 0, -285, "Button_Watch", "Watch Ad"))
-            .Child(CloseButton("ButtonX", 380, 420)));
+        "Title_FreeGem", "Free Gems", Picture("ImageRewardItemIcon", "ads_gems_6", 0, 165, 330),
+        "AdsGem_Info", "Watch a video to get these gems for free!");
+
+    /// <summary>A video offer: its picture, a line saying what the video pays, the video button and the close button.</summary>
+    private static Node Offer(string className, object fields, string titleKey, string title, Node picture, string infoKey, string info) =>
+        Root(className, Fields(fields,
+                ("RectTransformPopupGroup", Ref("Panel")),
+                ("GameObjectButtonAds", Ref("Panel/ButtonAds")),
+                ("ImageVideo", Ref("Panel/ButtonAds/ImageVideo")),
+                ("SpritesVideo", new[] { Asset("ui", "ads_video"), Asset("ui", "ads_video_pressed") }),
+                ("GameObjectButtonX", Ref("Panel/ButtonX"))),
+            Panel(840, 920, titleKey, title)
+                .Child(picture)
+                .Child(Label("TextInfo", 0, -70, 720, 170, infoKey, info, 48, Body))
+                .Child(VideoButton("ButtonAds", 0, -285, "Button_Watch", "Watch Ad"))
+                .Child(CloseButton("ButtonX", 380, 420)));
 
     /// <summary>Two anchors side by side on a soft inner panel; the popup puts the cats in when it shows.</summary>
     public static Node Upgrade()
@@ -83,26 +77,21 @@ public static class AdsTemplates
                 .Child(CloseButton("ButtonX", 390, 460)));
     }
 
-    public static Node NoGem() => Root("PopupNoGem", new
-        {
-            RectTransformPopupGroup = Ref("Panel"),
-            Gem = Ref("Panel/Gem"),
-            GameObjectButtonX = Ref("Panel/ButtonX"),
-        },
-        Panel(800, 600, "Title_NoGem", "Not Enough Gems")
-            .Child(Picture("Gem", "gem", 0, 65, 230, "daily"))
-            .Child(Label("TextInfo", 0, -150, 680, 150, "NoGem_Info", "You don't have enough gems for this pull.", 48, Body))
-            .Child(CloseButton("ButtonX", 360, 260)));
+    public static Node NoGem() => Notice("PopupNoGem", new { Gem = Ref("Panel/Gem") },
+        "Title_NoGem", "Not Enough Gems", Picture("Gem", "gem", 0, 65, 230, "daily"),
+        "NoGem_Info", "You don't have enough gems for this pull.");
 
-    public static Node NoSpace() => Root("PopupNoSpace", new
-        {
-            RectTransformPopupGroup = Ref("Panel"),
-            GameObjectButtonX = Ref("Panel/ButtonX"),
-        },
-        Panel(800, 600, "Title_NoSpace", "No Room")
-            .Child(Picture("Picture", "notice_nospace", 0, 60, 340))
-            .Child(Label("TextInfo", 0, -150, 680, 150, "NoSpace_Info", "Merge some cats to free a platform.", 48, Body))
-            .Child(CloseButton("ButtonX", 360, 260)));
+    public static Node NoSpace() => Notice("PopupNoSpace", new { },
+        "Title_NoSpace", "No Room", Picture("Picture", "notice_nospace", 0, 60, 340),
+        "NoSpace_Info", "Merge some cats to free a platform.");
+
+    /// <summary>A notice: a picture, one line and the close button.</summary>
+    private static Node Notice(string className, object fields, string titleKey, string title, Node picture, string infoKey, string info) =>
+        Root(className, Fields(fields, ("RectTransformPopupGroup", Ref("Panel")), ("GameObjectButtonX", Ref("Panel/ButtonX"))),
+            Panel(800, 600, titleKey, title)
+                .Child(picture)
+                .Child(Label("TextInfo", 0, -150, 680, 150, infoKey, info, 48, Body))
+                .Child(CloseButton("ButtonX", 360, 260)));
 
     /// <summary>No card and no buttons: the paid-out gems shine over turning rays, then the popup goes by itself.</summary>
     public static Node OfferwallReward()
@@ -158,6 +147,14 @@ public static class AdsTemplates
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
             .Child(Picture("ImageVideo", "ads_video", -185, 8, 120))
             .Child(Label("Text", 55, 6, 340, 110, key, english, 54, White, outline: "#2E6B3AFF"));
+
+    /// <summary>The component values a popup's screen names: its own ones and those every screen of its kind has.</summary>
+    private static Dictionary<string, object> Fields(object own, params (string Name, object Value)[] shared)
+    {
+        var all = shared.ToDictionary(f => f.Name, f => f.Value);
+        foreach (var p in own.GetType().GetProperties()) all[p.Name] = p.GetValue(own)!;
+        return all;
+    }
 
     private static object Track(string path, int property, params (float Time, float Value)[] keys) =>
         new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };

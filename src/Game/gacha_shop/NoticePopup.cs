@@ -4,7 +4,7 @@ using Engine.UI;
 namespace CatTarvo;
 
 /// <summary>
-/// A notice with one way out: the panel scales in; the close button and the back key play the "no" sound and hide
+/// A popup with one way out: the panel scales in; the close button and the back key play the "no" sound and hide
 /// it, and hiding lets the game scene show what it held back while the notice was open.
 /// </summary>
 public abstract class NoticePopup : GUIBase
