@@ -38,6 +38,26 @@ public class PurchaseTests : IDisposable
 
     private static ulong Gems => ValueSystem.Instance.BuyGem;
 
+    /// <summary>The data folder a kill leaves right after a pack was paid for, before the game heard of it.</summary>
+    private string KilledAfterPaying()
+    {
+        var run = Start(ShopRun.NewFolder());
+        IAPSystem.Instance.BuyProduct(Pack, null);
+        var killed = run.KillCopy();
+        _folders.Add(killed);
+        Assert.Equal(LedgerState.Pending, Assert.Single(Ledger(killed)).State);
+        return killed;
+    }
+
+    /// <summary>The purchase is granted once and confirmed, and a further start grants nothing more.</summary>
+    private void AssertGrantedOnce(string folder)
+    {
+        Assert.Equal(PackGems, Gems);
+        Assert.Equal(LedgerState.Confirmed, Assert.Single(Ledger(folder)).State);
+        Start(folder);
+        Assert.Equal(PackGems, Gems);
+    }
+
     private static IReadOnlyList<LedgerEntry> Ledger(string folder) => PurchaseLedger.Open(folder)!.Entries;
 
     [Theory]
@@ -65,18 +85,9 @@ public class PurchaseTests : IDisposable
     [Fact]
     public void APurchaseKilledBeforeItsGrantIsDeliveredAtTheNextStartAndGrantedOnce()
     {
-        var run = Start(ShopRun.NewFolder());
-        IAPSystem.Instance.BuyProduct(Pack, null);
-        // Paid and in the ledger, but the game dies before the delivery reaches it.
-        var killed = run.KillCopy();
-        Assert.Equal(LedgerState.Pending, Assert.Single(Ledger(killed)).State);
-
+        var killed = KilledAfterPaying();
         Start(killed);
-        Assert.Equal(PackGems, Gems);
-        Assert.Equal(LedgerState.Confirmed, Assert.Single(Ledger(killed)).State);
-
-        Start(killed);
-        Assert.Equal(PackGems, Gems);
+        AssertGrantedOnce(killed);
     }
 
     [Fact]
@@ -92,30 +103,21 @@ public class PurchaseTests : IDisposable
         File.WriteAllText(Path.Combine(killed, PurchaseLedger.FileName), ledgerBefore);
 
         Start(killed);
-        Assert.Equal(PackGems, Gems);
-        Assert.Equal(LedgerState.Confirmed, Assert.Single(Ledger(killed)).State);
+        AssertGrantedOnce(killed);
     }
 
     [Fact]
     public void ADeliveryWhileTheBoardIsStillBuiltWaitsUntilSavingWorksThenIsGrantedAndConfirmed()
     {
-        var folder = ShopRun.NewFolder();
-        var run = Start(folder);
-        IAPSystem.Instance.BuyProduct(Pack, null);
-        var killed = run.KillCopy();
-
-        run = Start(killed, initializing: true);
+        var killed = KilledAfterPaying();
+        var run = Start(killed, initializing: true);
         run.Host.Step(5);
         Assert.Equal(0UL, Gems);
         Assert.Equal(LedgerState.Pending, Assert.Single(Ledger(killed)).State);
 
         SceneLoader.Initializing = false;
         run.Host.Step(2);
-        Assert.Equal(PackGems, Gems);
-        Assert.Equal(LedgerState.Confirmed, Assert.Single(Ledger(killed)).State);
-
-        Start(killed);
-        Assert.Equal(PackGems, Gems);
+        AssertGrantedOnce(killed);
     }
 
     [Fact]
