@@ -126,6 +126,7 @@ public class PurchaseTests : IDisposable
         var run = Start(ShopRun.NewFolder());
         var clock = new ManualClock(new DateTime(2025, 12, 20, 12, 0, 0, DateTimeKind.Local));
         Clocks.Device = clock;
+        Clocks.Local = clock;
         try
         {
             IAPSystem.Instance.BuyProduct(Pack, null);
