@@ -58,8 +58,8 @@ public static class CollectionTemplates
                 .Child("TextName", t => t.Layer(5).Transform(RT, Centre(0, 0, 640, 110))
                     .With(PopupTemplates.Text, new
                     {
-                        font = Asset("font", PopupTemplates.Font), text = "", fontSize = 64, color = Body, alignment = "MiddleCenter",
-                        resizeTextForBestFit = true, resizeTextMinSize = 30, resizeTextMaxSize = 64, raycastTarget = false,
+                        font = Asset("font", PopupTemplates.Font), text = "", fontSize = 80, color = Body, alignment = "MiddleCenter",
+                        resizeTextForBestFit = true, resizeTextMinSize = 30, resizeTextMaxSize = 80, raycastTarget = false,
                     })))
             .Child(TextButton("ButtonGreat", "button_green", 10000, 0, 380, 150, "Button_Great", "Great!", "#2E6B3AFF"))
             .Child(TextButton("ButtonShare", "button_yellow", 10000, 0, 380, 150, "Button_Share", "Share", "#7A5A1EFF")
@@ -100,7 +100,7 @@ public static class CollectionTemplates
             .Child(group.With("Engine.UI.UIAnimator", new { defaultState = "Wait", clips = new object[] { WaitClip(), ShowClip(), SpinClip() } }));
     }
 
-    private static Node OldCat(string name) => new Node(name).Layer(5).Transform(RT, Centre(0, 60, 420, 420))
+    private static Node OldCat(string name) => new Node(name).Layer(5).Transform(RT, Centre(0, 60, 560, 560))
         .With(PopupTemplates.Image, new { preserveAspect = true, raycastTarget = false });
 
     /// <summary>Before the cat appears: no rays, the title folded away.</summary>

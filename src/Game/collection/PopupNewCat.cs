@@ -104,6 +104,7 @@ public class PopupNewCat : GUIBase
         if (ps is null) return null;
         var keeper = ps.GetComponent<ParticleWithPool>();
         if (keeper is not null) keeper.enabled = false;
+        ps.main.playOnAwake = false;
         ps.transform.localPosition = Vector3.Zero;
         ps.transform.localScale = new Vector3(FigureScale, FigureScale, 1);
         ps.Stop();
@@ -124,7 +125,9 @@ public class PopupNewCat : GUIBase
     public void SetUIMode(Type type)
     {
         if (currMode?.GetType() == type) return;
-        currMode = (NewCatUIMode)Activator.CreateInstance(type, this)!;
+        currMode = type == typeof(FinishedT1) ? new FinishedT1(this)
+            : type == typeof(NormalMode) ? new NormalMode(this)
+            : new CheckTipMode(this);
     }
 
     /// <summary>Records the feature tip of the best cat's level (3 to 8); any other level means normal mode.</summary>
@@ -158,6 +161,9 @@ public class PopupNewCat : GUIBase
         Hide(RectTransformButtonCheck);
         Hide(RectTransformButtonShare);
         ParticleSystemStar?.Stop();
+        ParticleSystemStar?.Clear();
+        ParticleMergeSmoke?.Stop();
+        ParticleMergeSmoke?.Clear();
         ChangeShare(false);
 
         var cats = ResourceStation.LoadJson<CatTable>();
