@@ -29,7 +29,11 @@ public class PopupAchievement : GUIBase
     public AchieveMode? CurrMode => currMode;
     public bool IsBuilt => built;
 
-    protected override void Awake() => SetMode();
+    // The popup is made inactive, so its Awake waits for the first show; the mode is needed before that.
+    protected override void Awake()
+    {
+        if (currMode is null) SetMode();
+    }
 
     protected override void Start()
     {
@@ -99,7 +103,8 @@ public class PopupAchievement : GUIBase
         ui.OverrideCanvasLevelGroup(true);
         ui.OverrideCanvasMoneyGroup(true);
         ui.OverrideCanvasGemGroup(true);
-        (currMode ?? new AchiveNormalMode(this)).Show();
+        if (currMode is null) SetMode();
+        currMode!.Show();
     }
 
     public void NormalShow()
@@ -141,7 +146,8 @@ public class PopupAchievement : GUIBase
         ui.OverrideCanvasMoneyGroup(false);
         ui.OverrideCanvasGemGroup(false);
         MusicSystem.Instance.PlaySound(SoundName.ButtonNo);
-        (currMode ?? new AchiveNormalMode(this)).Hide();
+        if (currMode is null) SetMode();
+        currMode!.Hide();
         AchievementManager.Instance.Check();
     }
 
