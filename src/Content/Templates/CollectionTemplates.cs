@@ -198,6 +198,8 @@ public static class CollectionTemplates
             profit = Ref("ButtonGet/Reward/TextProfit"),
             RectTransformButtonGet = Ref("ButtonGet"),
             RectTransformImageFinish = Ref("ImageFinish"),
+            textGet = Ref("ButtonGet/Text"),
+            textClaimed = Ref("ImageFinish/TextClaimed"),
         })
         .Child("Trophy", t => t.Layer(5).Transform(RT, Centre(-340, 0, 150, 150))
             .With(PopupTemplates.Image, new { preserveAspect = true, raycastTarget = false }))
@@ -212,14 +214,16 @@ public static class CollectionTemplates
             .Child(Text("TextNow", -100, 2, 180, 44, 30, White, "MiddleRight", "#4A3441FF"))
             .Child(Text("TextSlash", 0, 2, 30, 44, 30, White, "MiddleCenter", "#4A3441FF", "/"))
             .Child(Text("TextMax", 100, 2, 180, 44, 30, White, "MiddleLeft", "#4A3441FF")))
-        .Child(TextButton("ButtonGet", "button_green", 300, 40, 220, 110, "Button_Get", "Collect", "#2E6B3AFF")
+        .Child(new Node("ButtonGet").Layer(5).Transform(RT, Centre(300, 40, 220, 110))
+            .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
             .With(PopupTemplates.Button, new { transition = "ColorTint" })
+            .Child(Text("Text", 0, 6, 170, 74, 54, White, "MiddleCenter", "#2E6B3AFF", "Collect"))
             .Child("Reward", r => r.Layer(5).Transform(RT, Centre(0, -95, 220, 60))
                 .Child("Icon", i => i.Layer(5).Transform(RT, Centre(-50, 0, 64, 64)).With(PopupTemplates.Image, new { raycastTarget = false }))
                 .Child(Text("TextProfit", 52, 0, 110, 56, 38, Body, "MiddleLeft"))))
         .Child("ImageFinish", f => f.Layer(5).Transform(RT, Centre(10000, 0, 150, 150))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "ach_claimed"), preserveAspect = true, raycastTarget = false })
-            .Child(Label("TextClaimed", 0, -95, 220, 50, "Ach_Claimed", "Claimed", 32, "#3F8F4AFF")));
+            .Child(Text("TextClaimed", 0, -95, 220, 50, 32, "#3F8F4AFF", "MiddleCenter", text: "Claimed")));
 
     // ------------------------------------------------------------------ share logo
 

@@ -25,6 +25,9 @@ public class AchievementElement : Behaviour
     public Text? profit;
     public RectTransform? RectTransformButtonGet;
     public RectTransform? RectTransformImageFinish;
+    /// <summary>The claim button's word and the claimed mark's word, in the run's language.</summary>
+    public Text? textGet;
+    public Text? textClaimed;
 
     public string ID = "";
     public AchievementData data;
@@ -33,9 +36,17 @@ public class AchievementElement : Behaviour
 
     private void Wire()
     {
-        if (wired || button is null) return;
+        if (wired) return;
         wired = true;
-        button.onClick.AddListener(GetReward);
+        button?.onClick.AddListener(GetReward);
+        var texts = ResourceStation.LoadJson<LocalizationTable>();
+        var font = ResourceStation.LoadAsset<FontAsset>(eBundle.font, texts.FontName());
+        foreach (var (label, key) in new[] { (textGet, "Button_Get"), (textClaimed, "Ach_Claimed") })
+        {
+            if (label is null) continue;
+            if (font is not null) label.font = font;
+            label.text = texts.LocalizationText(key);
+        }
     }
 
     public void SetData(string id, AchievementData data)

@@ -49,8 +49,9 @@ public class PopupNewCat : GUIBase
     /// <summary>The figure's size on this screen (figures are made in world units).</summary>
     public float FigureScale = 100f;
 
-    public ParticleSystem? ParticleMergeSmoke;
-    public ParticleSystem? ParticleSystemStar;
+    /// <summary>Loaded when the popup is made, not set by the template.</summary>
+    public ParticleSystem? ParticleMergeSmoke { get; private set; }
+    public ParticleSystem? ParticleSystemStar { get; private set; }
 
     private GameObject? figure;
     private bool isGetGemAdd1;

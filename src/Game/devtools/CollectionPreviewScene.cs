@@ -21,6 +21,7 @@ public static class CollectionPreviewScene
         {
             var data = PlayerDataSystem.Instance;
             data.Initialize();
+            ValueSystem.Instance.InitValue();
             var stage = data.GetStageData(data.StageNow);
             if (which == NewCat)
             {

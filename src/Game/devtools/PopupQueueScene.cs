@@ -8,7 +8,7 @@ namespace CatTarvo;
 /// <summary>
 /// The popup station on its own: the board's background, the station's canvas with every popup template read
 /// from the "ui" bundle, and two popups queued in the same frame (level-up, then new cat). The new cat shows
-/// first, being the lower id; each placeholder pops in, closes by its buttons or by itself after a while, and
+/// first, being the lower id; each pops in, closes by its buttons or by itself after a while, and
 /// its close lets the next one in.
 /// </summary>
 public static class PopupQueueScene
@@ -19,6 +19,7 @@ public static class PopupQueueScene
     public static void Build(Scene scene)
     {
         ResourceStation.Instance.Initialize();
+        Engine.Loop.RoutineHost.Run(ResourceStation.LoadTableBundle());
 
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.position = new Vector3(0, 0, -10);
