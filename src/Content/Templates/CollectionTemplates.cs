@@ -1,3 +1,4 @@
+using static Content.Templates.DialogTemplates;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -11,7 +12,6 @@ namespace Content.Templates;
 public static class CollectionTemplates
 {
     private const string RT = BoardTemplates.RectTransform;
-    private const string Localized = "TextLocalization";
     private const string Host = "Engine.UI.CanvasRenderers";
     private const string White = "#FFFFFFFF";
     private const string Body = "#6B5563FF";
@@ -149,11 +149,7 @@ public static class CollectionTemplates
     /// <summary>A tall card with the title ribbon, a clipped vertical list that the rows stack into, and the close button.</summary>
     public static Node Achievement()
     {
-        var panel = new Node("Panel").Layer(5).Transform(RT, Centre(0, -30, 980, 1560))
-            .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
-            .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, 772, 640, 150))
-                .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .Child(Label("TextTitle", 0, 6, 560, 110, "Title_Achievement", "Achievements", 58, White, outline: "#6B3A4FFF")))
+        var panel = Panel(980, 1560, "Title_Achievement", "Achievements")
             .Child("ScrollRectAchievement", s => s.Layer(5).Transform(RT, Centre(0, -30, 900, 1380))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "panel_inner"), type = "Sliced" })
                 .With("Engine.UI.RectMask2D")
@@ -166,17 +162,13 @@ public static class CollectionTemplates
                         childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
                     })
                     .With("Engine.UI.ContentSizeFitter", new { verticalFit = "PreferredSize" })))
-            .Child("ButtonX", b => b.Layer(5).Transform(RT, Centre(445, 735, 130, 130))
-                .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_close") }));
-        return new Node("PopupAchievement").Inactive().Layer(5).Transform(RT, Stretch())
-            .With("PopupAchievement", new
-            {
-                RectTransformPopupGroup = Ref("Panel"),
-                ScrollRectAchievement = Ref("Panel/ScrollRectAchievement"),
-                GameObjectButtonX = Ref("Panel/ButtonX"),
-            })
-            .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D233299" }))
-            .Child(panel);
+            .Child(CloseButton("ButtonX", 445, 735));
+        return Root("PopupAchievement", new
+        {
+            RectTransformPopupGroup = Ref("Panel"),
+            ScrollRectAchievement = Ref("Panel/ScrollRectAchievement"),
+            GameObjectButtonX = Ref("Panel/ButtonX"),
+        }, panel);
     }
 
     /// <summary>
@@ -239,11 +231,6 @@ public static class CollectionTemplates
 
     // ------------------------------------------------------------------ parts
 
-    private static Node TextButton(string name, string sprite, float x, float y, float w, float h, string key, string english, string outline) =>
-        new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
-            .With(PopupTemplates.Image, new { sprite = Asset("ui", sprite), type = "Sliced" })
-            .Child(Label("Text", 0, 6, w - 50, h - 36, key, english, 54, White, outline: outline));
-
     private static Node Text(string name, float x, float y, float w, float h, int size, string color, string alignment, string? outline = null, string text = "")
     {
         var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
@@ -255,21 +242,4 @@ public static class CollectionTemplates
         if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 2f, -2f } });
         return n;
     }
-
-    private static Node Label(string name, float x, float y, float w, float h, string key, string english, int size, string color, string? outline = null)
-    {
-        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
-            .With(Localized, new
-            {
-                LocalizationID = key, font = Asset("font", PopupTemplates.Font), text = english, fontSize = size, color, alignment = "MiddleCenter",
-                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(24, size), resizeTextMaxSize = size, raycastTarget = false,
-            });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
-        return n;
-    }
-
-    private static object Stretch() => new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } };
-
-    private static object Centre(float x, float y, float w, float h) =>
-        new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };
 }

@@ -127,7 +127,7 @@ public static class DialogTemplates
         }, panel);
     }
 
-    // ------------------------------------------------------------------ parts
+    // ------------------------------------------------------------------ parts (the other screens of the game use them too)
 
     /// <summary>A popup's root: stored inactive, full-screen, the class with its fields, the dim that takes the touches, then the card.</summary>
     internal static Node Root(string className, object fields, Node panel) => new Node(className).Inactive().Layer(5)
@@ -136,14 +136,14 @@ public static class DialogTemplates
         .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D233299" }))
         .Child(panel);
 
-    private static Node Panel(float w, float h, string titleKey, string titleEnglish) => new Node("Panel").Layer(5)
+    internal static Node Panel(float w, float h, string titleKey, string titleEnglish) => new Node("Panel").Layer(5)
         .Transform(RT, Centre(0, -20, w, h))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
         .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, h / 2 - 8, 620, 150))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
             .Child(Label("TextTitle", 0, 6, 540, 110, titleKey, titleEnglish, 58, White, outline: "#6B3A4FFF")));
 
-    private static Node TextButton(string name, string sprite, float x, float y, float w, float h, string key, string english, string outline, float textWidth = 0) =>
+    internal static Node TextButton(string name, string sprite, float x, float y, float w, float h, string key, string english, string outline, float textWidth = 0) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", sprite), type = "Sliced" })
             .Child(Label("Text", 0, 6, textWidth > 0 ? textWidth : w - 60, h - 40, key, english, 54, White, outline: outline));
@@ -151,10 +151,10 @@ public static class DialogTemplates
     private static Node StarIcon(string name, float x) => new Node(name).Layer(5).Transform(RT, Centre(x, 6, 80, 80))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_star_idle"), preserveAspect = true, raycastTarget = false });
 
-    private static Node CloseButton(string name, float x, float y) => new Node(name).Layer(5).Transform(RT, Centre(x, y, 130, 130))
+    internal static Node CloseButton(string name, float x, float y) => new Node(name).Layer(5).Transform(RT, Centre(x, y, 130, 130))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_close") });
 
-    private static Node Label(string name, float x, float y, float w, float h, string key, string english, int size, string color,
+    internal static Node Label(string name, float x, float y, float w, float h, string key, string english, int size, string color,
         string alignment = "MiddleCenter", string? outline = null)
     {
         var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
@@ -167,7 +167,7 @@ public static class DialogTemplates
         return n;
     }
 
-    private static object Stretch() => new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } };
+    internal static object Stretch() => new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } };
 
     internal static object Centre(float x, float y, float w, float h) =>
         new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };

@@ -9,7 +9,10 @@ namespace CatTarvo;
 /// backdrop on a canvas below the popups, and the popup station with the popup templates read.</summary>
 public static class PreviewBackdrop
 {
-    public static UIStation Build()
+    public static UIStation Build() => Build(out _);
+
+    /// <summary>The same, handing out the backdrop's canvas rectangle for captions drawn under the popups.</summary>
+    public static UIStation Build(out RectTransform backdrop)
     {
         ResourceStation.Instance.Initialize();
         Engine.Loop.RoutineHost.Run(ResourceStation.LoadTableBundle());
@@ -21,7 +24,7 @@ public static class PreviewBackdrop
         cam.backgroundColor = new Color(255, 228, 236);
         camGo.AddComponent(new Physics2DRaycaster { eventMask = new Engine.Physics2D.LayerMask(UsefullMethod.Normal_EventLayer) });
 
-        var backRt = new RectTransform();
+        var backRt = backdrop = new RectTransform();
         var backGo = new GameObject("Backdrop", backRt) { layer = 5 };
         backGo.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera, sortingOrder = -10 });
         backGo.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920), matchWidthOrHeight = 0.5f });

@@ -26,18 +26,8 @@ internal sealed class CollectionStage : IDisposable
     {
         Engine.Core.Log.SetStdErr(false);
         Host = new HeadlessHost(1f / 60f, DataDir);
-        Prefs.Use(new MemoryPreferenceStore());
-        PlayerPrefsSystem.IsDelete = false;
-        SceneLoader.Initializing = false;
-        SLMaster.UseEditorFiles = false;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
         Singleton<AchievementManager>.ResetInstance();
-        ResourceStation.ResetAll();
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
-        PlayerDataSystem.Instance.Initialize();
+        PopupStage.StartShippedGame();
         SetTips(tips);
         PlatformServices.ShareSheet = Sheet;
         Station = PopupStage.Build();
