@@ -17,6 +17,7 @@ public class AchievementManager : Singleton<AchievementManager>
     private bool needSaveAfterRepair;
     private bool needToSorted;
     private ObserverUpdate? OtherUpdate;
+    private bool initialized;
 
     private static AchievementTable Table => ResourceStation.LoadJson<AchievementTable>();
 
@@ -27,6 +28,7 @@ public class AchievementManager : Singleton<AchievementManager>
         var data = PlayerDataSystem.Instance;
         AchievementRecords = data.AchievementRecords;
         AchievementNowStates = data.AchievementStates;
+        initialized = true;
 
         achievementSubjects.Clear();
         achievementNowTasks.Clear();
@@ -89,17 +91,22 @@ public class AchievementManager : Singleton<AchievementManager>
     /// <summary>Counts one event of <paramref name="type"/> and tells its goals.</summary>
     public void AddRecordValue(eAchievementType type)
     {
-        AchievementRecords[type] = AchievementRecords.TryGetValue(type, out var v) ? v + 1 : 1;
+        var records = Records;
+        records[type] = records.TryGetValue(type, out var v) ? v + 1 : 1;
         if (achievementSubjects.TryGetValue(type, out var subject)) subject.Notify();
     }
 
     /// <summary>The stored counter; a missing entry is added as 0.</summary>
     public long AchievementRecord(eAchievementType type)
     {
-        if (AchievementRecords.TryGetValue(type, out var v)) return v;
-        AchievementRecords[type] = 0;
+        var records = Records;
+        if (records.TryGetValue(type, out var v)) return v;
+        records[type] = 0;
         return 0;
     }
+
+    /// <summary>The saved counters; an event counted before start-up built the goals still goes into the saved game.</summary>
+    private OrderedDictionary<eAchievementType, long> Records => initialized ? AchievementRecords : PlayerDataSystem.Instance.AchievementRecords;
 
     /// <summary>The value goals of the kind are tested against and shown with.</summary>
     public long NowValue(eAchievementType type)
