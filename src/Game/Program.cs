@@ -62,6 +62,9 @@ public static class Program
                     var dialog = options.Scene;
                     host.Start = () => StartScene(DialogPreviewScene.BuildIndex, dialog, s => DialogPreviewScene.Build(s, dialog));
                     break;
+                case CatBoardScene.Name:
+                    host.Start = () => StartScene(CatBoardScene.BuildIndex, CatBoardScene.Name, CatBoardScene.Build);
+                    break;
                 case BoxesPreviewScene.Boxes or BoxesPreviewScene.BoxesFull or BoxesPreviewScene.Gift:
                     var boxes = options.Scene;
                     host.Start = () => StartScene(AwakeSystem.MainSceneBuildIndex, boxes, s => BoxesPreviewScene.Build(s, boxes));
@@ -77,7 +80,7 @@ public static class Program
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

@@ -28,12 +28,6 @@ public class TutorialSystem : Singleton<TutorialSystem>
     public bool Finished_T1 => HadTip(eFeatureTip.Finished_T1);
     public void OnToNextStep() => tiroStep += 1;
     public void ShowTutorial(eTutorialStep step, bool showFinger, object fingerPos) { }
-    /// <summary>Stand-in until the tutorial is built: moves on when <paramref name="step"/> is the current one.</summary>
-    public void FinishStep(eTutorialStep step)
-    {
-        if (step == tiroStep) tiroStep = step + 1;
-    }
-
     /// <summary>Starts the current step. Stand-in until the tutorial is built.</summary>
     public void PerformCurrStep() { }
 
@@ -45,6 +39,14 @@ public class TutorialSystem : Singleton<TutorialSystem>
 
     /// <summary>Reacts to the tips reached. Stand-in until the tutorial is built: nothing yet.</summary>
     public void CheckTip() { }
+
+    /// <summary>Moves the first tutorial on when <paramref name="step"/> is the current step (saved). Stand-in until the tutorial is built: no finger, no next step shown.</summary>
+    public void FinishStep(eTutorialStep step)
+    {
+        if (step != tiroStep) return;
+        tiroStep = step + 1;
+        PlayerDataSystem.Instance.SetStep(tiroStep);
+    }
 
     public void Initialize(PlayerData playerData)
     {

@@ -1,10 +1,14 @@
 using Engine.Core;
+using Engine.UI;
 
 namespace CatTarvo;
 
-/// <summary>The main screen's holder. Stand-in until the main screen is built: its commands change nothing yet.</summary>
+/// <summary>The main screen's holder. Stand-in until the main screen is built: its commands change nothing yet; the
+/// rectangle the floating money labels go under.</summary>
 public class UISystem : SingletonMono<UISystem>
 {
+    public RectTransform? rectTransformCanvasMoneyShow;
+
     public CanvasMain? canvasMain;
 
     public void Initialize() { }

@@ -1,6 +1,6 @@
 namespace CatTarvo;
 
-/// <summary>The state a cat on the board is in.</summary>
+/// <summary>What a cat on the board is doing; the tutorial states drive the first-run merge.</summary>
 public enum eCatNowState
 {
     None = 0,

@@ -148,9 +148,13 @@ public class PopupNewCat : GUIBase
         else TutorialSystem.Instance.TouchTip(tip);
     }
 
+    /// <summary>The cat id the last reveal started from (the merged, lower cat).</summary>
+    public string CatID { get; private set; } = "";
+
     /// <summary>Opens the reveal for the cat after <paramref name="id"/>.</summary>
     public void Show(string id)
     {
+        CatID = id;
         Create();
         currMode!.Show(id);
         base.Show();

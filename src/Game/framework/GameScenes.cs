@@ -23,7 +23,8 @@ public static class GameScenes
         SceneManager.Register(AwakeSystem.MainSceneBuildIndex, "Game", BuildGame);
     }
 
-    private static Camera MainCamera(Color background, float size)
+    /// <summary>The main camera at z -10 with the 2D ray caster on the normal-play touch mask.</summary>
+    public static Camera MainCamera(Color background, float size)
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         go.transform.position = new Vector3(0, 0, -10);

@@ -18,7 +18,7 @@ internal sealed class BoardFixture : IDisposable
 
     public const string Tables = """
         ValueTable={"Common":{"MaxMoney":1000,"SpeedUpLimitSecond":3600}}
-        CatTable={"Cat1_1":{"Stage":1,"Level":1,"Next":"Cat1_2"},"Cat1_2":{"Stage":1,"Level":2,"Next":"Max"}}
+        CatTable={"Cat1_1":{"Asset":"Cat1_1","Stage":1,"Level":1,"Next":"Cat1_2"},"Cat1_2":{"Asset":"Cat1_2","Stage":1,"Level":2,"Next":"Max"}}
         PlateTable={"0":{"Name":"Air","Configuration":"0"},"1":{"Name":"Circle","Configuration":"1+2"},"2":{"Name":"Square","Configuration":"1+2+4"},"7":{"Name":"Pipe","Configuration":"1"}}
         PlatformTable={"Ground":{"PlateID":0,"Adornment":"0"},"Circle":{"PlateID":1,"Adornment":"0"},"Square":{"PlateID":2,"Adornment":"0"},"Pipe":{"PlateID":7,"Adornment":"0"}}
         ColorCodeTable={"default":{"HexPlate":"FFFFFFFF","HexPillar":"E9E2D6FF"},"mint":{"HexPlate":"C8EBD5FF","HexPillar":"8FC4A6FF"}}

@@ -33,7 +33,7 @@ public class BoxTests
 
         var platform = stage.PlatformAt(spot);
         Assert.False(platform.HasBox());
-        Assert.Equal("Cat1_4", platform.Cat!.CatID);
+        Assert.Equal("Cat1_4", platform.Cat!.ID);
         Assert.Equal("Cat1_4", stage.Saved(spot)!.CatID);
         Assert.Equal(eBoxType.None, stage.Saved(spot)!.BoxType);
         Assert.False(box.gameObject.activeSelf);
@@ -53,7 +53,7 @@ public class BoxTests
 
         box.OpenBox();
 
-        Assert.Equal("Cat1_1", stage.PlatformAt(spot).Cat!.CatID);
+        Assert.Equal("Cat1_1", stage.PlatformAt(spot).Cat!.ID);
         Assert.Equal(eTutorialStep.s3_CloneBox, TutorialSystem.Instance.TiroStep);
         Assert.Equal(UsefullMethod.NameToLayer(UsefullMethod.LAYER_NAME_BOX), box.gameObject.layer);
     }

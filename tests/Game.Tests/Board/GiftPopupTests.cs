@@ -90,7 +90,7 @@ public class GiftPopupTests
 
         Assert.Equal(gems0 + c.Gems, PlayerDataSystem.Instance.GetFreeGem());
         Assert.Equal(c.Cat ?? "", stage.Saved(spot)!.CatID);
-        Assert.Equal(c.Cat ?? "", stage.PlatformAt(spot).Cat?.CatID ?? "");
+        Assert.Equal(c.Cat ?? "", stage.PlatformAt(spot).Cat?.ID ?? "");
         Assert.Equal(1, stage.Record(eAchievementType.OpenBoxTimes));
     }
 

@@ -8,15 +8,15 @@ using Microsoft.Xna.Framework;
 
 namespace Game.Tests.Framework;
 
-/// <summary>A main camera with a 2D ray caster and the popup station's canvas with the shipped popup templates read.</summary>
+/// <summary>A main camera with a 2D ray caster (every layer unless a mask is given) and the popup station's canvas with the shipped popup templates read.</summary>
 internal static class PopupStage
 {
-    public static UIStation Build()
+    public static UIStation Build(float cameraSize = 9.6f, int eventMask = -1)
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.position = new Vector3(0, 0, -10);
-        camGo.AddComponent(new Camera { orthographicSize = 9.6f });
-        camGo.AddComponent<Physics2DRaycaster>();
+        camGo.AddComponent(new Camera { orthographicSize = cameraSize });
+        camGo.AddComponent(new Physics2DRaycaster { eventMask = new LayerMask(eventMask) });
         var go = new GameObject("UIStation", new RectTransform()) { layer = 5 };
         go.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera });
         go.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920) });

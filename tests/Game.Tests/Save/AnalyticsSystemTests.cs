@@ -4,16 +4,10 @@ namespace Game.Tests.Save;
 
 public class AnalyticsSystemTests
 {
-    private sealed class Recorder : IAnalyticsEventSink
-    {
-        public readonly List<string> Events = new();
-        public void LogEvent(string name) => Events.Add(name);
-    }
-
     [Fact]
     public void OnlyCatsOfLevelFourToSixSendTheNewCatEvent()
     {
-        var recorder = new Recorder();
+        var recorder = new RecordingAnalytics();
         var previous = AnalyticsSystem.Sink;
         AnalyticsSystem.Sink = recorder;
         try

@@ -25,20 +25,28 @@ internal sealed class SaveFixture : IDisposable
         Host = new HeadlessHost(0.02f, DataDir);
         Engine.Core.Log.SetStdErr(false);
         Log = new CaptureLogSink();
+        EnterGameScene(Store, Clock);
+        ResourceStation.ClearTables();
+        foreach (var (type, json) in ParseTables(tables))
+            ResourceStation.SetTable(TableLoader.FromText(type, json));
+    }
+
+    /// <summary>The game scene (build index 1, empty) active with start-up finished, the given preferences store and
+    /// clock, and no saved game, tutorial or achievements read yet.</summary>
+    public static void EnterGameScene(IPreferenceStore store, IClock clock)
+    {
         SceneManager.Register(1, "Game", _ => { });
         SceneManager.LoadSceneNow(1);
-        Prefs.Use(Store);
+        Prefs.Use(store);
         PlayerPrefsSystem.IsDelete = false;
         PlayerPrefsSystem.IsLoading = false;
         SLMaster.UseEditorFiles = false;
         SceneLoader.Initializing = false;
-        Clocks.Local = Clock;
-        Clocks.Device = Clock;
+        Clocks.Local = clock;
+        Clocks.Device = clock;
         Singleton<PlayerDataSystem>.ResetInstance();
         Singleton<TutorialSystem>.ResetInstance();
-        ResourceStation.ClearTables();
-        foreach (var (type, json) in ParseTables(tables))
-            ResourceStation.SetTable(TableLoader.FromText(type, json));
+        Singleton<AchievementManager>.ResetInstance();
     }
 
     /// <summary>Value limits, a short experience table, one "only" item, two cats and two first-tier achievements.</summary>
