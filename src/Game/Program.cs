@@ -74,6 +74,10 @@ public static class Program
                     var offer = options.Scene;
                     host.Start = () => StartScene(OfferPreviewScene.BuildIndex, offer, s => OfferPreviewScene.Build(s, offer));
                     break;
+                case CollectionPreviewScene.NewCat or CollectionPreviewScene.Achievement:
+                    var collection = options.Scene;
+                    host.Start = () => StartScene(CollectionPreviewScene.BuildIndex, collection, s => CollectionPreviewScene.Build(s, collection));
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
@@ -81,7 +85,7 @@ public static class Program
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

@@ -15,6 +15,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
@@ -31,6 +32,7 @@ public static class InterfaceBundles
         var w = new BundleWriter("element");
         w.AddTemplate("NinjaCatAnchor", EffectTemplates.NinjaCatAnchor().ToJson());
         w.AddTemplate("BoxClonerGroup", BoxClonerTemplates.BoxClonerGroup().ToJson());
+        foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }

@@ -127,7 +127,7 @@ public static class DialogTemplates
         }, panel);
     }
 
-    // ------------------------------------------------------------------ parts
+    // ------------------------------------------------------------------ parts (the other screens of the game use them too)
 
     /// <summary>A popup's root: stored inactive, full-screen, the class with its fields, the dim that takes the touches, then the card.</summary>
     internal static Node Root(string className, object fields, Node panel) => new Node(className).Inactive().Layer(5)

@@ -163,6 +163,8 @@ public static class RenderPipeline
     private static void Visit(GameObject go, int group)
     {
         if (!go.activeInHierarchy) return;
+        // Drawn by its canvas, in the canvas's order (see CanvasRenderers).
+        if (UI.CanvasRenderers.Hosts(go)) return;
         var comps = go.Components;
         int n = comps.Count;
         for (int i = 0; i < n; i++)

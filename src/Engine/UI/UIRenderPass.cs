@@ -46,7 +46,8 @@ internal sealed class UIRenderPass : IRenderPass
                 if (g.IsDestroyed || !g.isActiveAndEnabled || HiddenMaskGraphic(g)) continue;
                 SetClip(ctx, ClipFor(g, toPixel));
                 var m = g.transform.localToWorldMatrix * toPixel;
-                if (g is Text t) DrawText(ctx, t, m);
+                if (g is CanvasRenderers host) host.RenderEmbedded(ctx);
+                else if (g is Text t) DrawText(ctx, t, m);
                 else DrawMesh(ctx, g, m);
             }
         }

@@ -30,4 +30,9 @@ public class UISystem : SingletonMono<UISystem>
 
     /// <summary>Draws the gem group above the popups, or not. Stand-in until the main screen is built.</summary>
     public void OverrideCanvasGemGroup(bool isOverride) { }
+
+    // Stand-ins the collection's popups call, until the main screen is built.
+    public void OverrideCanvasLevelGroup(bool isOverride) { }
+    public void OverrideCanvasMoneyGroup(bool isOverride) { }
+    public void ShowTipsNewCat(bool show) { }
 }

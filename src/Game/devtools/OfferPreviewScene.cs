@@ -22,7 +22,7 @@ public static class OfferPreviewScene
 
     public static void Build(Scene scene, string which)
     {
-        DialogPreviewScene.Stage();
+        PreviewBackdrop.Build();
         PlayerDataSystem.Instance.Initialize();
         SceneLoader.Initializing = false;
         GameScenes.LoadingOverlay();

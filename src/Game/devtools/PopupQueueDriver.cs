@@ -5,7 +5,7 @@ using Engine.UI;
 namespace CatTarvo;
 
 /// <summary>
-/// Queues the two popups of the popup scene and closes each by itself once it has been open for
+/// Queues the two popups of the popup scene (the level-up placeholder and the new-cat reveal) and closes each by itself once it has been open for
 /// <see cref="autoClose"/> seconds (a click on OK or the cross closes it sooner). The popups are queued
 /// <see cref="startDelay"/> seconds after the scene's first frame, so the first show is not lost in the
 /// start-up frames. The caption tells what the queue is doing.
@@ -33,7 +33,8 @@ public class PopupQueueDriver : Behaviour
         Caption("Two popups queued");
     }
 
-    private static void ShowNewCat(object[] _) => UIStation.Canvas<PopupNewCat>()?.Show();
+    /// <summary>The reveal of a merge of two level-1 cats.</summary>
+    private static void ShowNewCat(object[] _) => PopupNewCat.ShowCat(new object[] { "Cat1_1" });
 
     protected override void Update()
     {
@@ -46,7 +47,11 @@ public class PopupQueueDriver : Behaviour
         if (shown is not null)
         {
             shownFor += Time.deltaTime;
-            if (shownFor >= autoClose) shown.GetComponent<PopupStandIn>()?.Close();
+            if (shownFor >= autoClose)
+            {
+                if (shown is PopupNewCat reveal) reveal.DoClose();
+                else shown.GetComponent<PopupStandIn>()?.Close();
+            }
         }
         var open = Current();
         if (open == shown) return;

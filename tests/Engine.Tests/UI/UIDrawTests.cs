@@ -43,6 +43,32 @@ public class UIDrawTests : IDisposable
     }
 
     [Fact]
+    public void WorldRenderersBelowACanvasHostDrawInTheCanvasOrderAndNotInTheWorldPass()
+    {
+        var tex = new Texture("t", 8, 8, Array.Empty<byte>());
+        var sprite = new Sprite("s", tex, new Rectangle(0, 0, 8, 8), new Vector2(0.5f));
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.AddComponent(new Camera { orthographicSize = 1000 });
+        _ui.Box("backdrop", new Vector2(360, 640), new Vector2(720, 1280));
+        var host = UIFixture.Box("host", _ui.Root, new Vector2(360, 640), new Vector2(10, 10), image: false);
+        host.AddComponent<CanvasRenderers>();
+        var figure = new GameObject("figure");
+        figure.transform.SetParent(host.transform, false);
+        figure.AddComponent(new SpriteRenderer { sprite = sprite, sortingOrder = 2 });
+        var under = new GameObject("under");
+        under.transform.SetParent(host.transform, false);
+        under.AddComponent(new SpriteRenderer { sprite = sprite, sortingOrder = 1 });
+        _ui.Box("button", new Vector2(360, 100), new Vector2(100, 50));
+
+        var names = Frame().Where(r => r.Kind == DrawRecordKind.Quad).Select(Name).ToArray();
+        Assert.Equal(new[] { "backdrop", "under", "figure", "button" }, names);
+
+        host.GetComponent<CanvasRenderers>()!.enabled = false;
+        Assert.Equal(new[] { "under", "figure", "backdrop", "button" }, Frame().Where(r => r.Kind == DrawRecordKind.Quad).Select(Name).ToArray());
+    }
+
+    [Fact]
     public void ImagesBecomeQuadsInWindowPixelsAndSlicesStayNine()
     {
         var tex = new Texture("atlas", 64, 64, Array.Empty<byte>());

@@ -255,9 +255,8 @@ public class CatMoveTests : IDisposable
 
     private void CloseNewCat()
     {
-        _b.Host.RunFor(0.2f);
-        var popup = UIStation.Canvas<PopupNewCat>()!;
-        (popup.GetComponent<PopupStandIn>() ?? popup.GetComponentInChildren<PopupStandIn>(true))!.Close();
+        _b.Host.RunFor(2f); // the reveal plays before it can be closed
+        UIStation.Canvas<PopupNewCat>()!.EscapeDo();
         _b.Host.RunFor(0.5f);
         Assert.False(UIStation.IsOpen(eUI.NewCat));
     }

@@ -22,17 +22,7 @@ public class ApplicationDialogTests : IDisposable
     {
         Log.SetStdErr(false);
         _host = new HeadlessHost(1f / 60f, _dataDir);
-        Prefs.Use(new MemoryPreferenceStore());
-        PlayerPrefsSystem.IsDelete = false;
-        SceneLoader.Initializing = false;
-        SLMaster.UseEditorFiles = false;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        ResourceStation.ResetAll();
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
-        PlayerDataSystem.Instance.Initialize();
+        PopupStage.StartShippedGame();
         PlatformServices.StorePage = _storePage;
 
         _station = PopupStage.Build();

@@ -1,4 +1,5 @@
 using CatTarvo;
+using Engine.Platform;
 using Engine.Core;
 using Engine.Physics2D;
 using Engine.Rendering;
@@ -24,5 +25,21 @@ internal static class PopupStage
         UIStation.Instance = station;
         UIStation.PreloadAssets();
         return station;
+    }
+
+    /// <summary>The shipped bundles and tables and a new saved game in memory, as the game has them once started.</summary>
+    public static void StartShippedGame()
+    {
+        Prefs.Use(new MemoryPreferenceStore());
+        PlayerPrefsSystem.IsDelete = false;
+        SceneLoader.Initializing = false;
+        SLMaster.UseEditorFiles = false;
+        Singleton<PlayerDataSystem>.ResetInstance();
+        Singleton<TutorialSystem>.ResetInstance();
+        ResourceStation.ResetAll();
+        ResourceStation.Instance.Initialize();
+        var tables = ResourceStation.LoadTableBundle();
+        while (tables.MoveNext()) { }
+        PlayerDataSystem.Instance.Initialize();
     }
 }

@@ -56,7 +56,7 @@ internal sealed class SaveFixture : IDisposable
         ItemTable={"12010":{"Only":1},"11011":{"Only":0,"Feature":"CatParts"},"12099":{"Only":2}}
         CatTable={"Cat1_1":{"Stage":1,"Level":1,"Cost":100,"LocalName":"Cat_1"},"Cat1_4":{"Stage":1,"Level":4,"Cost":100,"LocalName":"Cat_4"}}
         LocalizationTable={"Cat_1":{"EN":"Tabby","ZH_TW":"Tabby"},"Cat_4":{"EN":"Ginger","ZH_TW":"Ginger"}}
-        AchievementTable={"Merge_1":{"Rank":1},"Merge_2":{"Rank":2},"Box_1":{"Rank":1}}
+        AchievementTable={"Merge_1":{"Type":11,"Rank":1,"Times":10},"Merge_2":{"Type":11,"Rank":2,"Times":50},"Box_1":{"Type":10,"Rank":1,"Times":5}}
         """;
 
     private static IEnumerable<(Type, string)> ParseTables(string text)
