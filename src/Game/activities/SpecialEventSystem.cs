@@ -21,6 +21,17 @@ public class SpecialEventSystem : Singleton<SpecialEventSystem>
 
     public bool IsInSpecialEvent => false;
 
+    /// <summary>Milliseconds left in the special-event window. Stand-in until the events are built: none run.</summary>
+    public int RemainMilliSecond => 0;
+
+    private readonly List<ISpecialEventObserver> SpecialEventObservers = new();
+
+    /// <summary>Stand-in until the events are built: keeps the observer (no duplicates).</summary>
+    public void RegisterSpecailEvent(ISpecialEventObserver specialEventObserver)
+    {
+        if (!SpecialEventObservers.Contains(specialEventObserver)) SpecialEventObservers.Add(specialEventObserver);
+    }
+
     private readonly List<IHolidaySpecialObserver> HolidaySpecialObservers = new();
 
     /// <summary>Stand-in until the events are built: keeps the observer (no duplicates); nobody is told yet.</summary>

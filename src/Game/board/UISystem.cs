@@ -35,4 +35,10 @@ public class UISystem : SingletonMono<UISystem>
     public void OverrideCanvasLevelGroup(bool isOverride) { }
     public void OverrideCanvasMoneyGroup(bool isOverride) { }
     public void ShowTipsNewCat(bool show) { }
+
+    // Stand-ins the gacha reveal calls, until the main screen is built.
+    public void ShowTipsNewPlateItem(bool show) { }
+    public void ShowTipsNewDecoration(bool show) { }
+    public void ShowTipsLevelUpPowerUpItem(bool show) { }
+    public void ShowTipsLimitedItem(bool show) { }
 }
