@@ -23,6 +23,7 @@ public static class InterfaceBundles
         w.AddSprite(IconArt.LevelBadge().ToSprite("icon_level"));
         w.AddSprite(IconArt.Finger().ToSprite("finger"));
         foreach (var fx in new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }) w.AddSprite(IconArt.Fx(fx).ToSprite("fx_" + fx));
+        foreach (var (name, pic) in GachaArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var popup in PopupTemplates.All()) w.AddTemplate(popup.Name, popup.ToJson());
         return w;
     }
@@ -33,6 +34,7 @@ public static class InterfaceBundles
         w.AddTemplate("NinjaCatAnchor", EffectTemplates.NinjaCatAnchor().ToJson());
         w.AddTemplate("BoxClonerGroup", BoxClonerTemplates.BoxClonerGroup().ToJson());
         foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
+        foreach (var element in GachaTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }

@@ -81,6 +81,7 @@ public class GachaElement : Behaviour
         if (GachaRewardElement is not null)
         {
             GachaRewardElement.SetData(data);
+            GachaRewardElement.Reset();
             GachaRewardElement.transform.localScale = Vector3.Zero;
         }
         IsOpen = IsFinish = IsSkip = false;
