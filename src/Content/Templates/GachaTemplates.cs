@@ -80,7 +80,7 @@ public static class GachaTemplates
             .Child(new Node("Capsule").Layer(5).Transform(RT, Centre(0, 3000, 440, 440))
                 .Child(new Node("Closed").Layer(5).Transform(RT, Centre(0, 0, 440, 440)).With(Img, new { sprite = Asset("ui", "gacha_stage_1"), raycastTarget = false }))
                 .Child(new Node("Open").Layer(5).Transform(RT, Centre(0, 0, 440, 440)).With(Img, new { sprite = Asset("ui", "gacha_stage_1_open"), color = Clear, raycastTarget = false })))
-            .Child(new Node("Smoke").Layer(5).Transform(RT, Centre(0, -170, 520, 260)).With(Img, new { sprite = Asset("ui", "gacha_puff"), color = Clear, raycastTarget = false }))
+            .Child(new Node("Smoke").Layer(5).Transform(RT, Centre(0, -190, 380, 190)).With(Img, new { sprite = Asset("ui", "gacha_puff"), color = Clear, raycastTarget = false }))
             .Child(new Node("CardSlot").Layer(5).Transform(RT, Centre(0, 0, 0, 0)))
             .Child(new Node("ResultSlot").Layer(5).Transform(RT, Centre(0, 0, 0, 0)))
             .Child(new Node("Touch").Layer(5).Transform(RT, Stretch()).With(Img, new { color = Clear }))

@@ -47,8 +47,9 @@ public class PopupGachaFinal : GUIBase
     {
         if (GachaRewardElements[i] is null && Group is not null && elementPositions[i] is not null)
         {
-            var p = elementPositions[i].localPosition;
-            GachaRewardElements[i] = UIStation.LoadElement<GachaRewardElement>("GachaRewardElement", Group, new Vector2(p.X, p.Y));
+            var card = UIStation.LoadElement<GachaRewardElement>("GachaRewardElement", Group);
+            if (card is not null && card.transform is RectTransform rect) rect.anchoredPosition = elementPositions[i].anchoredPosition;
+            GachaRewardElements[i] = card;
         }
         return GachaRewardElements[i];
     }
@@ -62,7 +63,7 @@ public class PopupGachaFinal : GUIBase
             if (card is null) continue;
             card.gameObject.SetActive(i < GachaUIDatas.Length);
             if (i < GachaUIDatas.Length) card.SetData(GachaUIDatas[i]);
-            card.Reset();
+            card.transform.KillTweens();
             card.transform.localScale = Vector3.Zero;
         }
         for (int i = 0; i < Slots; i++)
@@ -86,7 +87,7 @@ public class PopupGachaFinal : GUIBase
             var card = Card(i);
             if (card is null) continue;
             card.SetData(GachaUIDatas[i]);
-            card.Reset();
+            card.transform.KillTweens();
             card.transform.localScale = new Vector3(CardScale, CardScale, 1);
             card.ShowLevel();
         }
