@@ -82,9 +82,10 @@ public static class GachaTemplates
                 .Child(new Node("Open").Layer(5).Transform(RT, Centre(0, 0, 440, 440)).With(Img, new { sprite = Asset("ui", "gacha_stage_1_open"), color = Clear, raycastTarget = false })))
             .Child(new Node("Smoke").Layer(5).Transform(RT, Centre(0, -190, 380, 190)).With(Img, new { sprite = Asset("ui", "gacha_puff"), color = Clear, raycastTarget = false }))
             .Child(new Node("CardSlot").Layer(5).Transform(RT, Centre(0, 0, 0, 0)))
-            .Child(new Node("ResultSlot").Layer(5).Transform(RT, Centre(0, 0, 0, 0)))
             .Child(new Node("Touch").Layer(5).Transform(RT, Stretch()).With(Img, new { color = Clear }))
             .Child(new Node("Skip").Layer(5).Transform(RT, Stretch()).With(Img, new { color = Clear, raycastTarget = false }))
+            // Above the tap areas, so the single item's check button takes its own tap.
+            .Child(new Node("ResultSlot").Layer(5).Transform(RT, Centre(0, 0, 0, 0)))
             .Child(new Node("Hand").Layer(5).Transform(RT, Centre(10000, 0, 160, 160)).With(Img, new { sprite = Asset("ui", "finger"), preserveAspect = true, raycastTarget = false }))
             .With("GachaElement", new
             {

@@ -30,7 +30,7 @@ public class GachaPullTests : IDisposable
     [InlineData(false, 60ul, 60ul)]
     [InlineData(true, 600ul, 600ul)]
     [InlineData(false, 150ul, 150ul)]
-    public void APaidPullSpendsFirstThenCreditsExactlyWhatTheRevealShowsAndOneWriteHoldsBoth(bool ten, ulong price, ulong gems)
+    public void APaidPullSpendsFirstThenCreditsExactlyWhatTheRevealShowsAndTheSavedGameHoldsBoth(bool ten, ulong price, ulong gems)
     {
         _f.Player(24);
         ValueSystem.Instance.FreeGem = gems;
@@ -54,7 +54,7 @@ public class GachaPullTests : IDisposable
         foreach (var (id, count) in Counts(records)) Assert.Equal(count, GachaFixture.Data.GetItemCount(id));
         Assert.All(records, r => Assert.Equal(r.OldCount + 1, r.NewCount));
 
-        // Read back without the end-of-frame flush: the pull's own write holds the spent gems and the items.
+        // A restart reads back the spent gems and the items.
         var saved = new MemoryPreferenceStore();
         foreach (var key in new[] { RootMaster.SaveKey1, RootMaster.SaveKey2 }) saved.SetString(key, _f.Store.GetString(key, ""));
         Prefs.Use(saved);
