@@ -219,8 +219,8 @@ public static class GachaTemplates
         node.Child(new Node("TextOdds").Layer(5).Transform(RT, Centre(40, -30, 820, 470))
             .With("Engine.UI.Text", new
             {
-                font = Asset("font", PopupTemplates.Font), text = "", fontSize = 26, color = Clear, alignment = "UpperLeft",
-                resizeTextForBestFit = true, resizeTextMinSize = 14, resizeTextMaxSize = 26, raycastTarget = false,
+                font = Asset("font", PopupTemplates.Font), text = "", fontSize = 34, color = Clear, alignment = "UpperLeft", lineSpacing = 1.1f,
+                resizeTextForBestFit = true, resizeTextMinSize = 18, resizeTextMaxSize = 34, raycastTarget = false,
             }));
         graphics.Add(Ref("TextOdds"));
         // The holiday panel's seventh graphic gets the holiday capsule, as the panels expect.
