@@ -157,9 +157,11 @@ public static class GachaTemplates
         .Child(Text("TextItemName", 0, -440, 900, 90, "", 64, White, "#6B3A4FFF"))
         .Child(Text("TextItemFeature", 0, -520, 900, 60, "", 42, "#FFE7A8FF", "#4A3441FF"))
         .Child(Text("TextItemTips", 0, -600, 900, 70, "", 46, White, "#4A3441FF"))
-        .Child(TextButton("ButtonCheck", "button_green", 10000, 0, 380, 140, "Button_OK", "OK", "#2E6B3AFF"))
+        .Child(new Node("ButtonCheck").Layer(5).Transform(RT, Centre(10000, 0, 380, 140)).With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
+            .Child(Text("Text", 0, 6, 320, 100, "OK", 54, White, "#2E6B3AFF")))
         .With("GachaResult", new
         {
+            TextCheck = Ref("ButtonCheck/Text"),
             ParticleGachaSmoke = Ref("Smoke"),
             AnimatorNew = Ref("New"),
             AnimatorLvUp = Ref("LvUp"),
@@ -214,7 +216,7 @@ public static class GachaTemplates
             node.Child(new Node($"Capsule{i}").Layer(5).Transform(RT, Centre(-410, 190 - i * 95, 80, 80)).With(Img, new { sprite = Asset(bundle, capsules[i]), color = Clear, raycastTarget = false }));
             graphics.Add(Ref($"Capsule{i}"));
         }
-        node.Child(Text("TextTitle", 40, 240, 820, 60, "", 40, Clear, null, "MiddleLeft", "Odds_Title"));
+        node.Child(Text("TextTitle", 40, 240, 820, 60, "Odds", 40, Clear, null, "MiddleLeft"));
         graphics.Add(Ref("TextTitle"));
         node.Child(new Node("TextOdds").Layer(5).Transform(RT, Centre(40, -30, 820, 470))
             .With("Engine.UI.Text", new
@@ -235,6 +237,7 @@ public static class GachaTemplates
             Weights = weights,
             IsFree = free,
             TextOdds = Ref("TextOdds"),
+            TextTitle = Ref("TextTitle"),
         });
     }
 

@@ -26,7 +26,7 @@ public static class GachaPreviewScene
         Prefs.Use(new MemoryPreferenceStore());
         PlayerPrefsSystem.IsLoading = false;
         SceneLoader.Initializing = false;
-        if (which == Holiday) Clocks.Device = new ManualClock(new DateTime(2026, 12, 20, 15, 0, 0, DateTimeKind.Local));
+        if (which == Holiday) Clocks.Device = Clocks.Local = new ManualClock(new DateTime(2026, 12, 20, 15, 0, 0, DateTimeKind.Local));
         PlayerPrefsSystem.HolidaySpecialStartTime = new DateTime(2026, 11, 24, 0, 0, 0, DateTimeKind.Local);
         PlayerPrefsSystem.HolidaySpecialEndTime = new DateTime(2027, 1, 7, 23, 59, 59, DateTimeKind.Local);
         ResourceStation.Instance.Initialize();

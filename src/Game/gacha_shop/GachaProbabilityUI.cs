@@ -23,6 +23,7 @@ public class GachaProbabilityUI : Behaviour
     public int Weights = 4;
     public bool IsFree;
     public Text? TextOdds;
+    public Text? TextTitle;
 
     protected override void Awake()
     {
@@ -31,16 +32,32 @@ public class GachaProbabilityUI : Behaviour
             if (capsules[i].Length > 0 && MaskableGraphics[i] is Image image) image.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.daily, capsules[i]);
         if (!IsEpic && MaskableGraphics.Length > 6 && MaskableGraphics[6] is Image holiday)
             holiday.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.daily, "gachapon_6");
+    }
+
+    private bool written;
+
+    /// <summary>The texts, worked out the first time the panel is shown.</summary>
+    private void WriteTexts()
+    {
+        if (written) return;
+        written = true;
+        var loc = ResourceStation.LoadJson<LocalizationTable>();
+        var font = ResourceStation.LoadAsset<FontAsset>(eBundle.font, loc.FontName());
+        if (TextTitle is not null)
+        {
+            TextTitle.font = font ?? TextTitle.font;
+            TextTitle.text = loc.LocalizationText("Odds_Title");
+        }
         if (TextOdds is not null && MachineID.Length > 0)
         {
-            var loc = ResourceStation.LoadJson<LocalizationTable>();
-            TextOdds.font = ResourceStation.LoadAsset<FontAsset>(eBundle.font, loc.FontName()) ?? TextOdds.font;
+            TextOdds.font = font ?? TextOdds.font;
             TextOdds.text = GachaOdds.Text(MachineID, BonusID.Length > 0 ? BonusID : null, Weights, IsFree, loc);
         }
     }
 
     public void Show(bool show)
     {
+        if (show) WriteTexts();
         if (ImageMask is not null) ImageMask.color = show ? ColorShow : Color.Transparent;
         foreach (var g in MaskableGraphics) if (g is not null) g.color = show ? Color.White : Color.Transparent;
         // Only a shown panel takes the tap that closes it.

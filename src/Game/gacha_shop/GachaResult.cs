@@ -28,6 +28,7 @@ public class GachaResult : Behaviour
     public Image? ImageRank;
     public Sprite[] SpritesRank = Array.Empty<Sprite>();
     public RectTransform? RectTransformButtonCheck;
+    public Text? TextCheck;
 
     public Action? OnCheck;
     private float smokeStarted = -1;
@@ -158,6 +159,12 @@ public class GachaResult : Behaviour
     public void ShowCheckButton(bool show)
     {
         if (RectTransformButtonCheck is not null) RectTransformButtonCheck.anchoredPosition = show ? BUTTON_Check_SHOW_POS : GUIBase.HIDE_POS;
+        if (show && TextCheck is not null)
+        {
+            var loc = ResourceStation.LoadJson<LocalizationTable>();
+            TextCheck.font = ResourceStation.LoadAsset<FontAsset>(eBundle.font, loc.FontName()) ?? TextCheck.font;
+            TextCheck.text = loc.LocalizationText("Button_OK");
+        }
     }
 
     private void Check()

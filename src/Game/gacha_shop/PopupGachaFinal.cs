@@ -16,7 +16,8 @@ public class PopupGachaFinal : GUIBase
 
     public RectTransform? Group;
     public RectTransform[] elementPositions = Array.Empty<RectTransform>();
-    public GachaRewardElement?[] GachaRewardElements = new GachaRewardElement?[11];
+    /// <summary>The cards, made on first use.</summary>
+    public GachaRewardElement?[] GachaRewardElements { get; } = new GachaRewardElement?[11];
     public RectTransform? RectTransformButtonCheck;
     public GameObject? GameObjectTouch;
     public GachaUIData[] GachaUIDatas = Array.Empty<GachaUIData>();
