@@ -60,10 +60,13 @@ public class NormalMachine : GachaMachine
 
     private IEnumerator CountDown()
     {
+        int shown = -1;
         while (IsCooling)
         {
-            if (TextFreeGacha is not null)
-                TextFreeGacha.text = UsefullMethod.TimeString((int)(Data.GetFreeGachaTargetTime() - Clocks.Device.Now).TotalSeconds);
+            // The text only changes once a second, so only then is a new one made.
+            int left = (int)(Data.GetFreeGachaTargetTime() - Clocks.Device.Now).TotalSeconds;
+            if (left != shown && TextFreeGacha is not null) TextFreeGacha.text = UsefullMethod.TimeString(left);
+            shown = left;
             yield return null;
         }
         FreeGachaCDCoroutine = null;
