@@ -314,17 +314,18 @@ public static class GachaTemplates
             .Child(PriceButton(ten, tenText, 0, -90, "Gacha_Ten", "Pull 10+1", tenPrice, "button_yellow"));
         g.Child(row);
         if (holiday)
-            g.Child(new Node("TitleHolidatevent").Layer(5).Transform(RT, Centre(-300, 200, 300, 80))
-                    .Child(new Node("ImageHoliday").Layer(5).Transform(RT, Centre(-70, 0, 150, 70)).With(Img, new { color = Clear }).With(PopupTemplates.Button))
-                    .Child(new Node("ImageEvent").Layer(5).Transform(RT, Centre(70, 0, 150, 70)).With(Img, new { color = Clear }).With(PopupTemplates.Button)))
+            g.Child(TitleButtons("TitleHolidatevent", "ImageHoliday"))
              .Child(new Node("Time").Layer(5).Transform(RT, Centre(-300, -215, 300, 60)).Child(Text("TextTime", 0, 0, 300, 60, "", 36, Body, null)));
         if (special)
-            g.Child(new Node("TitleSPevent").Layer(5).Transform(RT, Centre(-300, 200, 300, 80))
-                    .Child(new Node("ImageSP").Layer(5).Transform(RT, Centre(-70, 0, 150, 70)).With(Img, new { color = Clear }).With(PopupTemplates.Button))
-                    .Child(new Node("ImageEvent").Layer(5).Transform(RT, Centre(70, 0, 150, 70)).With(Img, new { color = Clear }).With(PopupTemplates.Button)))
+            g.Child(TitleButtons("TitleSPevent", "ImageSP"))
              .Child(Text("TextSpecialEventTimer", -300, -215, 300, 60, "", 36, Body, null));
         return Info(g);
     }
+
+    /// <summary>The two invisible tap areas over an event machine's title.</summary>
+    private static Node TitleButtons(string name, string first) => new Node(name).Layer(5).Transform(RT, Centre(-300, 200, 300, 80))
+        .Child(new Node(first).Layer(5).Transform(RT, Centre(-70, 0, 150, 70)).With(Img, new { color = Clear }).With(PopupTemplates.Button))
+        .Child(new Node("ImageEvent").Layer(5).Transform(RT, Centre(70, 0, 150, 70)).With(Img, new { color = Clear }).With(PopupTemplates.Button));
 
     private static Node PriceButton(string name, string priceName, float x, float y, string key, string english, string price, string sprite) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, y, 560, 140)).With(Img, new { sprite = Asset("ui", sprite), type = "Sliced" }).With(PopupTemplates.Button)

@@ -45,6 +45,13 @@ public class GachaMachine
         return button;
     }
 
+    /// <summary>Writes a price into a button text of the machine's group.</summary>
+    protected void SetText(string path, ulong price)
+    {
+        var text = UIStation.Find<Text>(machineRoot, path);
+        if (text is not null) text.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The information button: shows the panel for 5 seconds, or hides it at once when it is shown.</summary>
     public virtual void DoShowInfo() { }
 

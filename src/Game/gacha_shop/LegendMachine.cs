@@ -15,12 +15,6 @@ public class LegendMachine : GachaMachine
         SetText("ButtonLegen/Button10LegendGacha/Text10LegendGacha", Cost10LegendGachaGem);
     }
 
-    private void SetText(string path, ulong price)
-    {
-        var text = UIStation.Find<Text>(machineRoot, path);
-        if (text is not null) text.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     public void Do1LegendGacha() => GemPull(Cost1LegendGachaGem, false, eGachaMachineType.Purple, AnalyticsSystem.Get_1_Legend_Gacha, () => new List<string> { GachaSystem.Legend_Machine1_Gacha() });
 
     public void Do10LegnedGacha() => GemPull(Cost10LegendGachaGem, true, eGachaMachineType.Purple, AnalyticsSystem.Get_10_1_Legend_Gacha, GachaSystem.Legend_Machine10_AddBonus_Gacha);

@@ -16,12 +16,6 @@ public class RareMachine : GachaMachine
         SetText("ButtonRare/Button10Gacha/TextGem10Gacha", Cost10GachaGem);
     }
 
-    protected void SetText(string path, ulong price)
-    {
-        var text = UIStation.Find<Text>(machineRoot, path);
-        if (text is not null) text.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     public void Do1Gacha() => GemPull(Cost1GachaGem, false, eGachaMachineType.Blue, AnalyticsSystem.Get_1_Gacha, () => new List<string> { GachaSystem.Gem_Machine1_Gacha() });
 
     public void Do10Gacha() => GemPull(Cost10GachaGem, true, eGachaMachineType.Blue, AnalyticsSystem.Get_10_1_Gacha, GachaSystem.Gem_Machine10_AddBonus_Gacha);
