@@ -36,10 +36,24 @@ public static class Program
 
         if (options.Bench is not null)
         {
-            if (options.Bench != "stress") { Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there is 'stress'."); return 2; }
             host.Size ??= (720, 1280);
-            host.Bench = (1.5f, 4f, PrintFigures);
-            host.Start = () => StartScene(StressBenchScene.BuildIndex, StressBenchScene.Name, StressBenchScene.Build);
+            switch (options.Bench)
+            {
+                case "stress":
+                    host.Bench = (1.5f, 4f, PrintFigures);
+                    host.Start = () => StartScene(StressBenchScene.BuildIndex, StressBenchScene.Name, StressBenchScene.Build);
+                    break;
+                case BoardBench.Name:
+                    // A data folder of its own unless one is given: the benchmark writes its own saved game.
+                    if (options.DataDir is null) Application.persistentDataPath = Directory.CreateTempSubdirectory("cattarvo-bench-").FullName;
+                    host.BenchReady = BoardBench.Interactive;
+                    host.Bench = (2f, 5f, r => PrintFigures(r, board: true));
+                    host.Start = () => StartGame(seed: BoardBench.Seed);
+                    break;
+                default:
+                    Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there are 'stress' and '{BoardBench.Name}'.");
+                    return 2;
+            }
         }
         else
         {
@@ -97,11 +111,14 @@ public static class Program
     }
 
     /// <summary>The game itself: its preferences and log in the data folder, then the boot scene.</summary>
-    private static void StartGame()
+    private static void StartGame() => StartGame(null);
+
+    private static void StartGame(Action? seed)
     {
         Directory.CreateDirectory(Application.persistentDataPath);
         Application.OpenLogFile();
         Prefs.OpenFile(Application.persistentDataPath);
+        seed?.Invoke();
         GameScenes.Register();
         SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
     }
@@ -112,12 +129,20 @@ public static class Program
         SceneManager.LoadSceneNow(index);
     }
 
-    private static void PrintFigures(BenchResult r)
+    private static void PrintFigures(BenchResult r) => PrintFigures(r, board: false);
+
+    private static void PrintFigures(BenchResult r, bool board)
     {
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         Console.Out.WriteLine(string.Create(inv, $"frame_ms_median: {r.FrameMsMedian:0.00}"));
         Console.Out.WriteLine(string.Create(inv, $"frame_ms_p95: {r.FrameMsP95:0.00}"));
+        Console.Out.WriteLine(string.Create(inv, $"logic_ms_per_frame: {r.LogicMsPerFrame:0.000}"));
         Console.Out.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {r.AllocBytesPerFrame:0}"));
+        if (board)
+        {
+            Console.Out.WriteLine(string.Create(inv, $"start_to_interactive_s: {BoardBench.StartToInteractive:0.00}"));
+            Console.Out.WriteLine(string.Create(inv, $"peak_memory_mb: {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0}"));
+        }
         Console.Out.Flush();
         Log.Info($"Benchmark: {r.Frames} frames at {r.Width}x{r.Height}");
     }

@@ -44,6 +44,8 @@ public sealed class WindowHost : Game
     private long _benchStartAlloc;
     private bool _benchMeasuring;
     private double _benchLastMs;
+    private long _benchLogicTicks;
+    private float? _benchReadyAt;
 
     public WindowHost(WindowHostOptions options)
     {
@@ -129,7 +131,9 @@ public sealed class WindowHost : Game
             if (after <= t && _queuedShots.Add(path)) ScreenCapture.CaptureScreenshot(path);
         if (_options.QuitAfter is { } q && t >= q) Application.Quit();
 
+        long logicStart = _benchMeasuring ? Stopwatch.GetTimestamp() : 0;
         FrameLoop.Tick(dt);
+        if (_benchMeasuring) _benchLogicTicks += Stopwatch.GetTimestamp() - logicStart;
         if (_options.Bench is null) SetCap();
         Bench(real);
 
@@ -259,7 +263,12 @@ public sealed class WindowHost : Game
         float t = Time.realtimeSinceStartup;
         if (!_benchMeasuring)
         {
-            if (t < b.Warmup) return;
+            if (_benchReadyAt is null)
+            {
+                if (_options.BenchReady is { } ready && !ready()) return;
+                _benchReadyAt = t;
+            }
+            if (t < _benchReadyAt + b.Warmup) return;
             _benchMeasuring = true;
             _frameMs = new double[Math.Max(1024, (int)(b.Measure * 2000))];
             _benchLastMs = 0;
@@ -269,13 +278,14 @@ public sealed class WindowHost : Game
         }
         if (_benchFrames < _frameMs.Length) _frameMs[_benchFrames++] = ms;
         _benchLastMs += ms;
-        if (t < b.Warmup + b.Measure) return;
+        if (t < _benchReadyAt + b.Warmup + b.Measure) return;
         long alloc = GC.GetAllocatedBytesForCurrentThread() - _benchStartAlloc;
         var sorted = _frameMs.AsSpan(0, _benchFrames).ToArray();
         Array.Sort(sorted);
         double median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
         double p95 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
-        b.Report(new BenchResult(_benchFrames, median, p95, _benchFrames == 0 ? 0 : (double)alloc / _benchFrames, Screen.width, Screen.height));
+        double logicMs = _benchFrames == 0 ? 0 : _benchLogicTicks * 1000.0 / Stopwatch.Frequency / _benchFrames;
+        b.Report(new BenchResult(_benchFrames, median, p95, _benchFrames == 0 ? 0 : (double)alloc / _benchFrames, Screen.width, Screen.height, logicMs));
         _options.Bench = null;
         Application.Quit();
     }
