@@ -34,6 +34,7 @@ public static class Program
             }
         }
 
+        bool isGame = false;
         if (options.Bench is not null)
         {
             if (options.Bench != "stress") { Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there is 'stress'."); return 2; }
@@ -47,6 +48,7 @@ public static class Program
             {
                 case null or "game":
                     host.Start = StartGame;
+                    isGame = true;
                     break;
                 case "demo":
                     host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
@@ -90,17 +92,34 @@ public static class Program
             }
         }
 
+        // One game per data folder: a second copy would write its own, older memory of the saved game over the
+        // other's. The lock is held until the process ends.
+        using var folderLock = isGame ? TakeDataFolder() : null;
+        if (folderLock?.Outcome == DataFolderLock.Result.HeldByAnother) return AlreadyRunning.Tell(Application.persistentDataPath);
+
         using var window = new WindowHost(host);
         Engine.UI.WindowTextInput.Attach(window.Window);
         window.Run();
         return 0;
     }
 
-    /// <summary>The game itself: its preferences and log in the data folder, then the boot scene.</summary>
+    private static DataFolderLock TakeDataFolder()
+    {
+        var folderLock = DataFolderLock.Take(Application.persistentDataPath);
+        if (folderLock.Outcome != DataFolderLock.Result.HeldByAnother) Application.OpenLogFile();
+        if (folderLock.Outcome == DataFolderLock.Result.Unavailable)
+            Log.Warning($"The data folder '{Application.persistentDataPath}' cannot be locked ({folderLock.Problem}); another copy of the game would not be noticed.");
+        return folderLock;
+    }
+
+    /// <summary>
+    /// The game itself: its preferences and log in the data folder, then the boot scene. A data folder that cannot be
+    /// written does not stop it: the log stays on standard error and every failed write is logged and retried.
+    /// </summary>
     private static void StartGame()
     {
-        Directory.CreateDirectory(Application.persistentDataPath);
         Application.OpenLogFile();
+        Prefs.Salvage = RootMaster.SalvageSlots;
         Prefs.OpenFile(Application.persistentDataPath);
         GameScenes.Register();
         SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
