@@ -86,12 +86,15 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>True while there are changes no flush has taken yet.</summary>
     public bool IsDirty => _dirty;
 
-    /// <summary>Raised on the main thread just before the values are taken for a write: the n-th raise takes the
-    /// values of write number n.</summary>
+    /// <summary>Raised on the main thread just before the values are taken for a write, the one numbered
+    /// <see cref="WritesTaken"/> + 1.</summary>
     public event Action? Saving;
 
+    /// <summary>How many writes have taken their values so far (the number of the last one).</summary>
+    public long WritesTaken { get { lock (_snapshotLock) return _latestVersion; } }
+
     /// <summary>Raised once a write is complete on the disk (renamed into place), with its number (see
-    /// <see cref="Saving"/>), on the thread that wrote it. A later write can make an earlier one unnecessary, so
+    /// <see cref="WritesTaken"/>), on the thread that wrote it. A later write can make an earlier one unnecessary, so
     /// numbers may be skipped.</summary>
     public event Action<long>? Written;
 
