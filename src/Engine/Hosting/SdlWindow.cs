@@ -28,14 +28,21 @@ internal static class SdlWindow
     private static extern int ShowSimpleMessageBox(uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title,
         [MarshalAs(UnmanagedType.LPUTF8Str)] string message, IntPtr window);
 
+    [DllImport(Lib, EntryPoint = "SDL_GetError")]
+    private static extern IntPtr GetError();
+
     private const uint MessageBoxError = 0x10;
 
-    /// <summary>Shows a modal error box with one OK button and waits for it; false when no box could be shown.</summary>
-    public static bool ShowError(string title, string message)
+    /// <summary>Shows a modal error box with one OK button and waits for it; null when it was shown, else why not.</summary>
+    public static string? ShowError(string title, string message)
     {
-        if (_broken) return false;
-        try { return ShowSimpleMessageBox(MessageBoxError, title, message, IntPtr.Zero) == 0; }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _broken = true; return false; }
+        if (_broken) return "the SDL library cannot be reached";
+        try
+        {
+            return ShowSimpleMessageBox(MessageBoxError, title, message, IntPtr.Zero) == 0 ? null
+                : Marshal.PtrToStringUTF8(GetError()) ?? "unknown error";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _broken = true; return e.Message; }
     }
 
     [DllImport(Lib, EntryPoint = "SDL_GetCurrentDisplayMode")]

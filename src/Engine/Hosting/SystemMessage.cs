@@ -7,6 +7,13 @@ public static class SystemMessage
     public static bool CanShow =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Shows an error box and waits until the player closes it; false (nothing shown) without a display.</summary>
-    public static bool ShowError(string title, string message) => CanShow && SdlWindow.ShowError(title, message);
+    /// <summary>Shows an error box and waits until the player closes it; false (nothing shown, the reason logged)
+    /// when it cannot be shown.</summary>
+    public static bool ShowError(string title, string message)
+    {
+        if (!CanShow) return false;
+        var problem = SdlWindow.ShowError(title, message);
+        if (problem is not null) Engine.Core.Log.Warning($"No message box could be shown: {problem}");
+        return problem is null;
+    }
 }
