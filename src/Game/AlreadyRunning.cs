@@ -18,7 +18,7 @@ public static class AlreadyRunning
     /// <summary>The exit code of a copy that found the folder taken.</summary>
     public const int ExitCode = 3;
 
-    private const string Fallback = "The game is already open with this saved game.\nSwitch to its window, or close it and start again.";
+    private const string Fallback = "The game is already open, and only one can run at a time.\nClose the open game, then start it here again.";
 
     public static int Tell(string folder)
     {
