@@ -95,12 +95,18 @@ public static class Program
         // One game per data folder: a second copy would write its own, older memory of the saved game over the
         // other's. The lock is held until the process ends.
         using var folderLock = isGame ? TakeDataFolder() : null;
-        if (folderLock?.Outcome == DataFolderLock.Result.HeldByAnother) return AlreadyRunning.Tell(Application.persistentDataPath);
+        if (folderLock?.Outcome == DataFolderLock.Result.HeldByAnother)
+        {
+            AlreadyRunning.Report(Application.persistentDataPath);
+            if (!AlreadyRunning.CanShowWindow) return AlreadyRunning.ExitCode;
+            host.Size = AlreadyRunningScene.Size;
+            host.Start = () => StartScene(AlreadyRunningScene.BuildIndex, AlreadyRunningScene.Name, AlreadyRunningScene.Build);
+        }
 
         using var window = new WindowHost(host);
         Engine.UI.WindowTextInput.Attach(window.Window);
         window.Run();
-        return 0;
+        return folderLock?.Outcome == DataFolderLock.Result.HeldByAnother ? AlreadyRunning.ExitCode : 0;
     }
 
     private static DataFolderLock TakeDataFolder()

@@ -29,12 +29,12 @@ public class GameProcessTests : IDisposable
         private readonly List<string> _lines = new();
         private readonly object _gate = new();
 
-        public Game(string dataDir, bool display = true)
+        public Game(string dataDir, bool display = true, params string[] extra)
         {
             var dll = Path.Combine(AppContext.BaseDirectory, "CatTarvo2.dll");
             Assert.True(File.Exists(dll), $"game not built next to the tests: {dll}");
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { dll, "--size", "720x1280", "--data-dir", dataDir }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { dll, "--size", "720x1280", "--data-dir", dataDir }.Concat(extra)) psi.ArgumentList.Add(a);
             psi.Environment["ALSOFT_DRIVERS"] = "null";
             if (!display) { psi.Environment.Remove("DISPLAY"); psi.Environment.Remove("WAYLAND_DISPLAY"); }
             Process = new Process { StartInfo = psi };
@@ -123,13 +123,26 @@ public class GameProcessTests : IDisposable
         Assert.Contains("Another copy of the game is already using the data folder", second.Output);
         Assert.DoesNotContain("Loading done", second.Output);
         Assert.Contains("Another copy of the game", File.ReadAllLines(Path.Combine(dir, FileLogSink.FileName))[^1]);
-        var after = Directory.GetFiles(dir).Where(f => Path.GetFileName(f) != FileLogSink.FileName).ToList();
-        Assert.Equal(before.Keys.Order(), after.Order());
-        foreach (var (file, (bytes, time)) in before)
+        void AssertUnchanged()
         {
-            Assert.Equal(bytes, Bytes(file));
-            Assert.Equal(time, File.GetLastWriteTimeUtc(file));
+            Assert.Equal(before.Keys.Order(), Directory.GetFiles(dir).Where(f => Path.GetFileName(f) != FileLogSink.FileName).Order());
+            foreach (var (file, (bytes, time)) in before)
+            {
+                Assert.Equal(bytes, Bytes(file));
+                Assert.Equal(time, File.GetLastWriteTimeUtc(file));
+            }
         }
+        AssertUnchanged();
+
+        // With a display, the message comes in a small window of its own (closed here by its screenshot), and still
+        // nothing in the folder changes.
+        var shot = Path.Combine(_root, "second.png");
+        using (var shown = new Game(dir, true, "--screenshot", shot, "--after", "0.5"))
+            Assert.True(shown.Exit() == AlreadyRunning.ExitCode, shown.Output);
+        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlue);
+        Assert.Equal(AlreadyRunningScene.Size, (image.Width, image.Height));
+        Assert.True(image.Data.Chunk(3).Select(p => p[0] << 16 | p[1] << 8 | p[2]).Distinct().Count() > 20, "the message window looks blank");
+        AssertUnchanged();
 
         // Once the folder is free again (the holder ended), a game starts on it as usual.
         held.Dispose();
