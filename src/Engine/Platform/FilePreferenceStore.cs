@@ -192,7 +192,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 _writtenVersion = written = version;
                 if (_failureLogged) { _failureLogged = false; Log.Info($"Preferences are being written to '{FilePath}' again."); }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            catch (Exception e)   // on the worker thread nothing may escape: it would end the process
             {
                 if (!_failureLogged) Log.Error($"Preferences could not be written to '{FilePath}' ({e.Message}); they are kept in memory and retried.");
                 _failureLogged = true;
