@@ -75,6 +75,8 @@ public static class Application
         logFile = null;
     }
 
+    private static string? _logFileRefused;
+
     /// <summary>The log file in the data folder, once the host has opened it with <see cref="OpenLogFile"/>.</summary>
     public static FileLogSink? logFile { get; private set; }
 
@@ -83,10 +85,11 @@ public static class Application
     /// returned: the game goes on.</summary>
     public static FileLogSink? OpenLogFile()
     {
-        if (logFile is not null) return logFile;
+        if (logFile is not null || _logFileRefused == persistentDataPath) return logFile;
         try { logFile = FileLogSink.Install(persistentDataPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _logFileRefused = persistentDataPath;
             Log.Error($"The log file cannot be opened in '{persistentDataPath}' ({e.Message}); the log goes to standard error only.");
         }
         return logFile;
