@@ -92,9 +92,10 @@ public class GameProcessTests : IDisposable
                 var sent = DateTime.Now;
                 Assert.Equal(0, SendSignal(game.Process.Id, signal.Item2));
                 Assert.True(game.Exit() == 0, $"{signal.Item1}: exit code {game.Process.ExitCode}\n{game.Output}");
-                Assert.Contains($"{signal.Item1} received", game.Output);
+                Assert.True(game.Output.Contains($"{signal.Item1} received", StringComparison.Ordinal), game.Output);
                 // The quit stamped the leave time and saved: the stamp comes from after the signal.
-                Assert.True(SavedGame(dir).StageDatas[1].LeaveStageTime >= sent.AddSeconds(-1), $"{signal.Item1}: not saved at quit");
+                var leave = SavedGame(dir).StageDatas[1].LeaveStageTime;
+                Assert.True(leave >= sent.AddSeconds(-1), $"{signal.Item1}: saved leave time {leave:O}, signal sent {sent:O}\n{game.Output}");
             }
         }
         finally { games.ForEach(g => g.Game.Dispose()); }
