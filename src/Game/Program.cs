@@ -34,6 +34,7 @@ public static class Program
             }
         }
 
+        bool isGame = false;
         if (options.Bench is not null)
         {
             host.Size ??= (720, 1280);
@@ -46,6 +47,7 @@ public static class Program
                 case BoardBench.Name:
                     // A data folder of its own unless one is given: the benchmark writes its own saved game.
                     if (options.DataDir is null) Application.persistentDataPath = Directory.CreateTempSubdirectory("cattarvo-bench-").FullName;
+                    isGame = true;
                     host.BenchReady = BoardBench.Interactive;
                     host.Bench = (2f, 5f, r => PrintFigures(r, board: true));
                     host.Start = () => StartGame(seed: BoardBench.Seed);
@@ -61,6 +63,7 @@ public static class Program
             {
                 case null or "game":
                     host.Start = StartGame;
+                    isGame = true;
                     break;
                 case "demo":
                     host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
@@ -104,19 +107,42 @@ public static class Program
             }
         }
 
+        // One game per data folder: a second copy would write its own, older memory of the saved game over the
+        // other's. The lock is held until the process ends.
+        using var folderLock = isGame ? TakeDataFolder() : null;
+        if (folderLock?.Outcome == DataFolderLock.Result.HeldByAnother)
+        {
+            AlreadyRunning.Report(Application.persistentDataPath);
+            if (!AlreadyRunning.CanShowWindow) return AlreadyRunning.ExitCode;
+            host.Size = AlreadyRunningScene.Size;
+            host.Start = () => StartScene(AlreadyRunningScene.BuildIndex, AlreadyRunningScene.Name, AlreadyRunningScene.Build);
+        }
+
         using var window = new WindowHost(host);
         Engine.UI.WindowTextInput.Attach(window.Window);
         window.Run();
-        return 0;
+        return folderLock?.Outcome == DataFolderLock.Result.HeldByAnother ? AlreadyRunning.ExitCode : 0;
     }
 
-    /// <summary>The game itself: its preferences and log in the data folder, then the boot scene.</summary>
+    private static DataFolderLock TakeDataFolder()
+    {
+        var folderLock = DataFolderLock.Take(Application.persistentDataPath);
+        if (folderLock.Outcome != DataFolderLock.Result.HeldByAnother) Application.OpenLogFile();
+        if (folderLock.Outcome == DataFolderLock.Result.Unavailable)
+            Log.Warning($"The data folder '{Application.persistentDataPath}' cannot be locked ({folderLock.Problem}); another copy of the game would not be noticed.");
+        return folderLock;
+    }
+
+    /// <summary>
+    /// The game itself: its preferences and log in the data folder, then the boot scene. A data folder that cannot be
+    /// written does not stop it: the log stays on standard error and every failed write is logged and retried.
+    /// </summary>
     private static void StartGame() => StartGame(null);
 
     private static void StartGame(Action? seed)
     {
-        Directory.CreateDirectory(Application.persistentDataPath);
         Application.OpenLogFile();
+        Prefs.Salvage = RootMaster.SalvageSlots;
         Prefs.OpenFile(Application.persistentDataPath);
         seed?.Invoke();
         GameScenes.Register();

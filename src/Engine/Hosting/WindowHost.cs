@@ -16,8 +16,8 @@ namespace Engine.Hosting;
 /// <see cref="FrameLoop.Tick"/>, then draw the world through <see cref="RenderPipeline"/> into an offscreen target
 /// of the window's size, show it, and write any screenshot asked for from it. The frame rate is capped at the
 /// display's refresh rate (60 when the display reports none), or lower if <see cref="Application.targetFrameRate"/>
-/// asks. Closing the window, or <see cref="Application.Quit"/>, tells every behaviour it is quitting before the
-/// window goes.
+/// asks. Closing the window, <see cref="Application.Quit"/>, or SIGTERM, SIGINT or SIGHUP (<see cref="QuitSignals"/>)
+/// tells every behaviour it is quitting and writes the preferences before the window goes.
 /// </summary>
 public sealed class WindowHost : Game
 {
@@ -28,6 +28,7 @@ public sealed class WindowHost : Game
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<string> _captures = new();
     private readonly HashSet<string> _queuedShots = new();
+    private readonly QuitSignals _signals = new();
     private MonoGameDrawBackend? _backend;
     private RenderTarget2D? _target;
     private SpriteBatch? _blit;
@@ -123,6 +124,11 @@ public sealed class WindowHost : Game
         _lastTicks = now;
         float dt = _options.FixedDelta ?? real;
 
+        if (_signals.TakeRequest() is { } signal)
+        {
+            Log.Info($"{QuitSignals.Name(signal)} received: quitting as if the window were closed");
+            Application.Quit();
+        }
         PollWindow();
         PollInput();
         float t = Time.realtimeSinceStartup;
@@ -254,6 +260,12 @@ public sealed class WindowHost : Game
         // Tells every behaviour (the game saves on quit), then writes the preferences file at once.
         Application.Shutdown();
         AudioSystem.Backend.Shutdown();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _signals.Dispose();
+        base.Dispose(disposing);
     }
 
     private void Bench(float real)

@@ -45,6 +45,9 @@ public static class BoardBench
 
         var data = SLMaster.GetSLMaster().NewData();
         data.TiroStep = eTutorialStep.Finished_T2;
+        // Today's calendars are taken, so no popup covers the board while it is measured.
+        data.IsTodayGetDaily = data.IsTodayGetDailyHoliday = true;
+        data.Tommorow = Engine.Platform.Clocks.Device.Now.Date.AddDays(1).AddHours(8);
         foreach (eFeatureTip tip in Enum.GetValues<eFeatureTip>()) data.FeatureTip |= tip;
         var stage = new StageData { Level = TopBoardLevel };
         data.StageDatas[AwakeSystem.MainSceneBuildIndex] = stage;
