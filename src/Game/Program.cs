@@ -34,12 +34,28 @@ public static class Program
             }
         }
 
+        bool isGame = false;
         if (options.Bench is not null)
         {
-            if (options.Bench != "stress") { Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there is 'stress'."); return 2; }
             host.Size ??= (720, 1280);
-            host.Bench = (1.5f, 4f, PrintFigures);
-            host.Start = () => StartScene(StressBenchScene.BuildIndex, StressBenchScene.Name, StressBenchScene.Build);
+            switch (options.Bench)
+            {
+                case "stress":
+                    host.Bench = (1.5f, 4f, PrintFigures);
+                    host.Start = () => StartScene(StressBenchScene.BuildIndex, StressBenchScene.Name, StressBenchScene.Build);
+                    break;
+                case BoardBench.Name:
+                    // A data folder of its own unless one is given: the benchmark writes its own saved game.
+                    if (options.DataDir is null) Application.persistentDataPath = Directory.CreateTempSubdirectory("cattarvo-bench-").FullName;
+                    isGame = true;
+                    host.BenchReady = BoardBench.Interactive;
+                    host.Bench = (2f, 5f, r => PrintFigures(r, board: true));
+                    host.Start = () => StartGame(seed: BoardBench.Seed);
+                    break;
+                default:
+                    Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there are 'stress' and '{BoardBench.Name}'.");
+                    return 2;
+            }
         }
         else
         {
@@ -47,6 +63,7 @@ public static class Program
             {
                 case null or "game":
                     host.Start = StartGame;
+                    isGame = true;
                     break;
                 case "demo":
                     host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
@@ -94,18 +111,44 @@ public static class Program
             }
         }
 
+        // One game per data folder: a second copy would write its own, older memory of the saved game over the
+        // other's. The lock is held until the process ends.
+        using var folderLock = isGame ? TakeDataFolder() : null;
+        if (folderLock?.Outcome == DataFolderLock.Result.HeldByAnother)
+        {
+            AlreadyRunning.Report(Application.persistentDataPath);
+            if (!AlreadyRunning.CanShowWindow) return AlreadyRunning.ExitCode;
+            host.Size = AlreadyRunningScene.Size;
+            host.Start = () => StartScene(AlreadyRunningScene.BuildIndex, AlreadyRunningScene.Name, AlreadyRunningScene.Build);
+        }
+
         using var window = new WindowHost(host);
         Engine.UI.WindowTextInput.Attach(window.Window);
         window.Run();
-        return 0;
+        return folderLock?.Outcome == DataFolderLock.Result.HeldByAnother ? AlreadyRunning.ExitCode : 0;
     }
 
-    /// <summary>The game itself: its preferences and log in the data folder, then the boot scene.</summary>
-    private static void StartGame()
+    private static DataFolderLock TakeDataFolder()
     {
-        Directory.CreateDirectory(Application.persistentDataPath);
+        var folderLock = DataFolderLock.Take(Application.persistentDataPath);
+        if (folderLock.Outcome != DataFolderLock.Result.HeldByAnother) Application.OpenLogFile();
+        if (folderLock.Outcome == DataFolderLock.Result.Unavailable)
+            Log.Warning($"The data folder '{Application.persistentDataPath}' cannot be locked ({folderLock.Problem}); another copy of the game would not be noticed.");
+        return folderLock;
+    }
+
+    /// <summary>
+    /// The game itself: its preferences and log in the data folder, then the boot scene. A data folder that cannot be
+    /// written does not stop it: the log stays on standard error and every failed write is logged and retried.
+    /// </summary>
+    private static void StartGame() => StartGame(null);
+
+    private static void StartGame(Action? seed)
+    {
         Application.OpenLogFile();
+        Prefs.Salvage = RootMaster.SalvageSlots;
         Prefs.OpenFile(Application.persistentDataPath);
+        seed?.Invoke();
         GameScenes.Register();
         SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
     }
@@ -116,12 +159,20 @@ public static class Program
         SceneManager.LoadSceneNow(index);
     }
 
-    private static void PrintFigures(BenchResult r)
+    private static void PrintFigures(BenchResult r) => PrintFigures(r, board: false);
+
+    private static void PrintFigures(BenchResult r, bool board)
     {
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         Console.Out.WriteLine(string.Create(inv, $"frame_ms_median: {r.FrameMsMedian:0.00}"));
         Console.Out.WriteLine(string.Create(inv, $"frame_ms_p95: {r.FrameMsP95:0.00}"));
+        Console.Out.WriteLine(string.Create(inv, $"logic_ms_per_frame: {r.LogicMsPerFrame:0.000}"));
         Console.Out.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {r.AllocBytesPerFrame:0}"));
+        if (board)
+        {
+            Console.Out.WriteLine(string.Create(inv, $"start_to_interactive_s: {BoardBench.StartToInteractive:0.00}"));
+            Console.Out.WriteLine(string.Create(inv, $"peak_memory_mb: {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0}"));
+        }
         Console.Out.Flush();
         Log.Info($"Benchmark: {r.Frames} frames at {r.Width}x{r.Height}");
     }

@@ -11,10 +11,11 @@ namespace SaveKillChild;
 /// <summary>
 /// Runs the game's save path with no window, for the kill test and the save figures.
 /// <list type="bullet">
-/// <item><c>play DIR</c>: loads the game from the preferences in DIR and prints "L money new items board";
-/// then, frame after frame in real time, raises money, an item count and a platform together (each change saves)
-/// and prints "F money" after every frame and "S money" whenever the preferences are written to the file. It runs
-/// until it is killed.</item>
+/// <item><c>play DIR [SECONDS]</c>: takes the data folder (exits with 3 if another copy holds it), loads the game from
+/// the preferences in DIR and prints "L money new items board"; then, frame after frame in real time, raises money,
+/// an item count and a platform together (each change saves) and prints "F money" after every frame,
+/// "S n money" when write number n takes the values, and "W n" once write n is complete on the disk. The
+/// preferences are flushed every SECONDS (default: the game's interval). It runs until it is killed.</item>
 /// <item><c>bench [DIR]</c>: prints the time of one full save of a full board with every achievement, and how often
 /// the preferences file is written while such a board saves on every payout.</item>
 /// </list>
@@ -30,7 +31,7 @@ public static class Program
         var dir = args.Length > 1 ? args[1] : Directory.CreateTempSubdirectory("save-bench-").FullName;
         switch (args.Length > 0 ? args[0] : "")
         {
-            case "play": return Play(dir);
+            case "play": return Play(dir, args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : null);
             case "bench": return Bench(dir);
             default:
                 Console.Error.WriteLine("usage: SaveKillChild play DIR | bench [DIR]");
@@ -43,6 +44,7 @@ public static class Program
 
     private static HeadlessHost Boot(string dir)
     {
+        Prefs.Salvage = RootMaster.SalvageSlots;
         var host = new HeadlessHost(1f / 60f, dir);
         SceneManager.Register(1, "Game", _ => { });
         SceneManager.LoadSceneNow(1);
@@ -53,11 +55,15 @@ public static class Program
         return host;
     }
 
-    private static int Play(string dir)
+    private static int Play(string dir, float? flushSeconds)
     {
         var out_ = Console.Out;
+        using var folderLock = DataFolderLock.Take(dir);
+        if (folderLock.Outcome == DataFolderLock.Result.HeldByAnother) { Console.Error.WriteLine("the data folder is held by another copy"); return 3; }
         var newGame = new CaptureLogSink();
         var host = Boot(dir);
+        var store = (FilePreferenceStore)Prefs.Store;
+        if (flushSeconds is { } f) store.FlushInterval = f;
         var data = PlayerDataSystem.Instance;
         bool isNew = newGame.Contains(LogLevel.Info, "New Game");
         newGame.Dispose();
@@ -66,7 +72,8 @@ public static class Program
         var board = data.CopyPlatformSaveStates();
         out_.WriteLine(FormattableString.Invariant($"L {money} {(isNew ? 1 : 0)} {data.GetItemCount(ItemID)} {BoardMoney(board)}"));
 
-        Prefs.Store.Saving += () => out_.WriteLine(FormattableString.Invariant($"S {data.GetMoney()}"));
+        store.Saving += () => out_.WriteLine(FormattableString.Invariant($"S {store.WritesTaken + 1} {data.GetMoney()}"));
+        store.Written += n => out_.WriteLine(FormattableString.Invariant($"W {n}"));
         var clock = Stopwatch.StartNew();
         double last = 0;
         while (true)

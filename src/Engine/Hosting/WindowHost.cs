@@ -16,8 +16,8 @@ namespace Engine.Hosting;
 /// <see cref="FrameLoop.Tick"/>, then draw the world through <see cref="RenderPipeline"/> into an offscreen target
 /// of the window's size, show it, and write any screenshot asked for from it. The frame rate is capped at the
 /// display's refresh rate (60 when the display reports none), or lower if <see cref="Application.targetFrameRate"/>
-/// asks. Closing the window, or <see cref="Application.Quit"/>, tells every behaviour it is quitting before the
-/// window goes.
+/// asks. Closing the window, <see cref="Application.Quit"/>, or SIGTERM, SIGINT or SIGHUP (<see cref="QuitSignals"/>)
+/// tells every behaviour it is quitting and writes the preferences before the window goes.
 /// </summary>
 public sealed class WindowHost : Game
 {
@@ -28,6 +28,7 @@ public sealed class WindowHost : Game
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<string> _captures = new();
     private readonly HashSet<string> _queuedShots = new();
+    private readonly QuitSignals _signals = new();
     private MonoGameDrawBackend? _backend;
     private RenderTarget2D? _target;
     private SpriteBatch? _blit;
@@ -44,6 +45,8 @@ public sealed class WindowHost : Game
     private long _benchStartAlloc;
     private bool _benchMeasuring;
     private double _benchLastMs;
+    private long _benchLogicTicks;
+    private float? _benchReadyAt;
 
     public WindowHost(WindowHostOptions options)
     {
@@ -121,6 +124,11 @@ public sealed class WindowHost : Game
         _lastTicks = now;
         float dt = _options.FixedDelta ?? real;
 
+        if (_signals.TakeRequest() is { } signal)
+        {
+            Log.Info($"{QuitSignals.Name(signal)} received: quitting as if the window were closed");
+            Application.Quit();
+        }
         PollWindow();
         PollInput();
         float t = Time.realtimeSinceStartup;
@@ -129,7 +137,9 @@ public sealed class WindowHost : Game
             if (after <= t && _queuedShots.Add(path)) ScreenCapture.CaptureScreenshot(path);
         if (_options.QuitAfter is { } q && t >= q) Application.Quit();
 
+        long logicStart = _benchMeasuring ? Stopwatch.GetTimestamp() : 0;
         FrameLoop.Tick(dt);
+        if (_benchMeasuring) _benchLogicTicks += Stopwatch.GetTimestamp() - logicStart;
         if (_options.Bench is null) SetCap();
         Bench(real);
 
@@ -252,6 +262,12 @@ public sealed class WindowHost : Game
         AudioSystem.Backend.Shutdown();
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _signals.Dispose();
+        base.Dispose(disposing);
+    }
+
     private void Bench(float real)
     {
         if (_options.Bench is not { } b) return;
@@ -259,7 +275,12 @@ public sealed class WindowHost : Game
         float t = Time.realtimeSinceStartup;
         if (!_benchMeasuring)
         {
-            if (t < b.Warmup) return;
+            if (_benchReadyAt is null)
+            {
+                if (_options.BenchReady is { } ready && !ready()) return;
+                _benchReadyAt = t;
+            }
+            if (t < _benchReadyAt + b.Warmup) return;
             _benchMeasuring = true;
             _frameMs = new double[Math.Max(1024, (int)(b.Measure * 2000))];
             _benchLastMs = 0;
@@ -269,13 +290,14 @@ public sealed class WindowHost : Game
         }
         if (_benchFrames < _frameMs.Length) _frameMs[_benchFrames++] = ms;
         _benchLastMs += ms;
-        if (t < b.Warmup + b.Measure) return;
+        if (t < _benchReadyAt + b.Warmup + b.Measure) return;
         long alloc = GC.GetAllocatedBytesForCurrentThread() - _benchStartAlloc;
         var sorted = _frameMs.AsSpan(0, _benchFrames).ToArray();
         Array.Sort(sorted);
         double median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
         double p95 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
-        b.Report(new BenchResult(_benchFrames, median, p95, _benchFrames == 0 ? 0 : (double)alloc / _benchFrames, Screen.width, Screen.height));
+        double logicMs = _benchFrames == 0 ? 0 : _benchLogicTicks * 1000.0 / Stopwatch.Frequency / _benchFrames;
+        b.Report(new BenchResult(_benchFrames, median, p95, _benchFrames == 0 ? 0 : (double)alloc / _benchFrames, Screen.width, Screen.height, logicMs));
         _options.Bench = null;
         Application.Quit();
     }

@@ -26,6 +26,10 @@ public sealed class WindowHostOptions
     /// <summary>Run uncapped and measure: seconds of warm-up, seconds measured, and where the figures go.</summary>
     public (float Warmup, float Measure, Action<BenchResult> Report)? Bench { get; set; }
 
+    /// <summary>With <see cref="Bench"/>: the warm-up counts from the first frame this answers true (a game that
+    /// must finish loading first); null counts from the start.</summary>
+    public Func<bool>? BenchReady { get; set; }
+
     /// <summary>Called once the window and graphics device exist: register and load the first scene here.</summary>
     public Action? Start { get; set; }
 }

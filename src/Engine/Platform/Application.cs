@@ -75,14 +75,23 @@ public static class Application
         logFile = null;
     }
 
+    private static string? _logFileRefused;
+
     /// <summary>The log file in the data folder, once the host has opened it with <see cref="OpenLogFile"/>.</summary>
     public static FileLogSink? logFile { get; private set; }
 
-    /// <summary>Starts writing the log to the rotating file in <see cref="persistentDataPath"/>.</summary>
-    public static FileLogSink OpenLogFile()
+    /// <summary>Starts writing the log to the rotating file in <see cref="persistentDataPath"/>. When the file cannot
+    /// be opened (an unwritable folder) the log stays on standard error, the reason is logged there, and null is
+    /// returned: the game goes on.</summary>
+    public static FileLogSink? OpenLogFile()
     {
-        if (logFile is not null) return logFile;
-        logFile = FileLogSink.Install(persistentDataPath);
+        if (logFile is not null || _logFileRefused == persistentDataPath) return logFile;
+        try { logFile = FileLogSink.Install(persistentDataPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logFileRefused = persistentDataPath;
+            Log.Error($"The log file cannot be opened in '{persistentDataPath}' ({e.Message}); the log goes to standard error only.");
+        }
         return logFile;
     }
 

@@ -17,7 +17,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly object _gate = new();
     private readonly string _folder;
     private FileStream? _stream;
-    private bool _disposed;
+    private bool _disposed, _failing;
 
     public FileLogSink(string folder, long maxBytes = 1 << 20, int keepOld = 2)
     {
@@ -40,19 +40,44 @@ public sealed class FileLogSink : ILogSink, IDisposable
         return sink;
     }
 
+    /// <summary>One line of the log file as it is written.</summary>
+    public static string Line(LogLevel level, string message) => new StringBuilder(message.Length + 40)
+        .Append(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture))
+        .Append(level switch { LogLevel.Debug => " [debug] ", LogLevel.Info => " [info] ", LogLevel.Warning => " [warn] ", _ => " [error] " })
+        .Append(message).Append('\n').ToString();
+
+    /// <summary>
+    /// Appends the line. A write that fails (disk full, file gone unwritable) is reported once on standard error,
+    /// where every line also goes; each later line tries the file again, and the first that lands says so.
+    /// </summary>
     public void Write(LogLevel level, string message)
     {
-        var line = new StringBuilder(message.Length + 40)
-            .Append(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture))
-            .Append(level switch { LogLevel.Debug => " [debug] ", LogLevel.Info => " [info] ", LogLevel.Warning => " [warn] ", _ => " [error] " })
-            .Append(message).Append('\n').ToString();
-        var bytes = Utf8.GetBytes(line);
+        var bytes = Utf8.GetBytes(Line(level, message));
         lock (_gate)
         {
-            if (_disposed || _stream is null) return;
-            if (_stream.Length > 0 && _stream.Length + bytes.Length > MaxBytes) Rotate();
-            _stream!.Write(bytes);
-            _stream.Flush();
+            if (_disposed) return;
+            try
+            {
+                _stream ??= OpenStream();
+                if (_stream.Length > 0 && _stream.Length + bytes.Length > MaxBytes) Rotate();
+                if (_failing)
+                {
+                    _failing = false;
+                    var note = Utf8.GetBytes(Line(LogLevel.Warning, "The log file could not be written for a while; lines of that time went to standard error only."));
+                    _stream!.Write(note);
+                }
+                // Another process (a second copy telling why it left) may have appended since: write after it.
+                _stream!.Seek(0, SeekOrigin.End);
+                _stream.Write(bytes);
+                _stream.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!_failing) Console.Error.WriteLine($"[error] The log file '{FilePath}' cannot be written ({e.Message}); log lines go to standard error only until it can.");
+                _failing = true;
+                try { _stream?.Dispose(); } catch (IOException) { }
+                _stream = null;
+            }
         }
     }
 
@@ -69,7 +94,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private string OldPath(int n) => Path.Combine(_folder, $"log.{n}.txt");
 
-    private void Open() => _stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    private void Open() => _stream = OpenStream();
+
+    private FileStream OpenStream() => new(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 
     private void Rotate()
     {

@@ -15,11 +15,17 @@ namespace Engine.Platform;
 /// <item>A flush happens at most once per <see cref="FlushInterval"/> while dirty (driven by <see cref="FlushIfDue"/>,
 /// which <see cref="Prefs"/> calls at the end of every frame on real time), and at once on <see cref="Save"/>.
 /// Frame flushes write on a worker thread from a snapshot; <see cref="Save"/> writes before it returns.</item>
-/// <item>Every write is atomic: a temporary file beside the real one is written and flushed to the disk, then
-/// renamed over it. A crash at any point leaves the last complete file.</item>
-/// <item>The file is a JSON object followed by a line with its length and SHA-256, so a truncated or damaged file is
-/// recognised. Such a file is moved aside (renamed with a timestamp), the error is logged, and the store starts from
-/// a complete unfinished write if one is lying beside it, else empty. It is never silently overwritten.</item>
+/// <item>Every write is atomic: a temporary file beside the real one (<c>.tmp</c>) is written and flushed to the
+/// disk; the real file then becomes the previous generation (<c>.prev</c>) and the temporary file takes its name.
+/// A crash at any point leaves at least one complete file, and the load takes the newest complete one.</item>
+/// <item>The file is a JSON object (<c>ints</c> and <c>strings</c>) followed by a line with its length and SHA-256,
+/// so a truncated, damaged or wrong-shaped file is recognised. Such a file is moved aside (renamed with a
+/// timestamp) and never overwritten. The store then recovers, in this order: the newest complete generation (an
+/// unrenamed complete write, else the previous generation), with the values of the damaged body that the
+/// <see cref="PreferenceSalvage"/> rule trusts laid over it when the damaged file was the newer; else empty.
+/// Every step is logged.</item>
+/// <item>A failed write is logged once, kept in memory and retried at the next flush; a file that exists but cannot be
+/// read is never written over in this run.</item>
 /// </list>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
@@ -34,8 +40,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         public Value(string s) { Int = 0; Str = s; }
     }
 
+    private enum FileState { Missing, Complete, Damaged, Unreadable }
+
+    /// <summary>One file as the load found it: its values when complete, else why not and the raw body.</summary>
+    private sealed record Generation(string Path, FileState State, Dictionary<string, Value> Values, string? Problem, string? Body);
+
     private readonly Dictionary<string, Value> _values = new(StringComparer.Ordinal);
-    private readonly string _tempPath;
+    private readonly string _tempPath, _prevPath;
+    private readonly PreferenceSalvage? _salvage;
     private readonly object _snapshotLock = new();
     private readonly object _writeLock = new();
     private KeyValuePair<string, Value>[]? _latest;
@@ -44,17 +56,26 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private bool _failureLogged;
     private bool _dirty;
     private double _lastFlush = double.NegativeInfinity;
-    private readonly bool _writesDisabled;
 
-    public FilePreferenceStore(string path)
+    // A file that could not be read at all is never replaced in this run; a damaged one still in place is moved
+    // aside before the first write that can do so.
+    private readonly bool _neverWrite;
+    private bool _damagedInPlace;
+
+    public FilePreferenceStore(string path, PreferenceSalvage? salvage = null)
     {
         FilePath = Path.GetFullPath(path ?? throw new ArgumentNullException(nameof(path)));
         _tempPath = FilePath + ".tmp";
-        _writesDisabled = !Load();
+        _prevPath = FilePath + ".prev";
+        _salvage = salvage;
+        _neverWrite = !Load();
     }
 
     /// <summary>The preferences file.</summary>
     public string FilePath { get; }
+
+    /// <summary>The previous complete file, kept as a second generation.</summary>
+    public string PreviousPath => _prevPath;
 
     /// <summary>Shortest time between two flushes while values keep changing.</summary>
     public float FlushInterval { get; set; } = 1f;
@@ -65,7 +86,17 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>True while there are changes no flush has taken yet.</summary>
     public bool IsDirty => _dirty;
 
+    /// <summary>Raised on the main thread just before the values are taken for a write, the one numbered
+    /// <see cref="WritesTaken"/> + 1.</summary>
     public event Action? Saving;
+
+    /// <summary>How many writes have taken their values so far (the number of the last one).</summary>
+    public long WritesTaken { get { lock (_snapshotLock) return _latestVersion; } }
+
+    /// <summary>Raised once a write is complete on the disk (renamed into place), with its number (see
+    /// <see cref="WritesTaken"/>), on the thread that wrote it. A later write can make an earlier one unnecessary, so
+    /// numbers may be skipped.</summary>
+    public event Action<long>? Written;
 
     // ------------------------------------------------------------------ values
 
@@ -122,6 +153,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Writes every change to the file before returning (also any write still queued on the worker).</summary>
     public void Save()
     {
+        if (_needsRetry) { _needsRetry = false; _dirty = true; }
         if (_dirty) Flush(background: false);
         else WriteLatest();
     }
@@ -139,14 +171,15 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             _latest = snapshot;
             _latestVersion++;
         }
-        if (_writesDisabled) return;
+        if (_neverWrite) return;
         if (background) ThreadPool.UnsafeQueueUserWorkItem(static s => ((FilePreferenceStore)s!).WriteLatest(), this);
         else WriteLatest();
     }
 
     private void WriteLatest()
     {
-        if (_writesDisabled) return;
+        if (_neverWrite) return;
+        long written;
         lock (_writeLock)
         {
             KeyValuePair<string, Value>[]? snapshot;
@@ -156,16 +189,19 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             try
             {
                 WriteFile(snapshot);
-                _writtenVersion = version;
+                _writtenVersion = written = version;
                 if (_failureLogged) { _failureLogged = false; Log.Info($"Preferences are being written to '{FilePath}' again."); }
             }
-            catch (Exception e)
+            catch (Exception e)   // on the worker thread nothing may escape: it would end the process
             {
                 if (!_failureLogged) Log.Error($"Preferences could not be written to '{FilePath}' ({e.Message}); they are kept in memory and retried.");
                 _failureLogged = true;
                 _needsRetry = true;
+                return;
             }
         }
+        try { Written?.Invoke(written); }
+        catch (Exception e) { Log.Exception(e, "Preferences written handler"); }
     }
 
     private void WriteFile(KeyValuePair<string, Value>[] snapshot)
@@ -174,13 +210,22 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         var footer = Encoding.ASCII.GetBytes(
             $"{FooterMark}{body.Length.ToString(CultureInfo.InvariantCulture)} sha256={Convert.ToHexStringLower(SHA256.HashData(body))}\n");
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        if (_damagedInPlace)
+        {
+            var aside = MoveAside(FilePath) ?? throw new IOException("the damaged file in its place cannot be moved aside");
+            _damagedInPlace = false;
+            Log.Info($"The damaged preferences file was moved to '{aside}'.");
+        }
         using (var fs = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(body);
             fs.Write(footer);
             fs.Flush(flushToDisk: true);
         }
-        File.Move(_tempPath, FilePath, overwrite: true);
+        // NOTE: between these two renames there is no file under the real name; the load then takes the temporary
+        // write, which is complete and the newest.
+        if (File.Exists(FilePath)) File.Move(FilePath, _prevPath, overwrite: true);
+        File.Move(_tempPath, FilePath);
     }
 
     private static byte[] Serialize(KeyValuePair<string, Value>[] snapshot)
@@ -207,37 +252,119 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     // ------------------------------------------------------------------ loading
 
-    /// <summary>Reads the file; false if a damaged file could not be moved aside (writing would destroy it).</summary>
+    /// <summary>Reads the newest complete generation and recovers from damage; false when the file exists but cannot
+    /// be read at all (writing would replace what may be the player's only copy).</summary>
     private bool Load()
     {
-        bool loaded = false, canWrite = true;
-        string? damage = null, movedTo = null;
-        if (File.Exists(FilePath))
+        var file = Read(FilePath);
+        var temp = Read(_tempPath);
+        var prev = Read(_prevPath);
+
+        if (file.State == FileState.Unreadable)
         {
-            if (TryRead(FilePath, out var values, out damage)) { Fill(values); loaded = true; }
-            else
-            {
-                movedTo = MoveAside(FilePath);
-                canWrite = movedTo is not null;
-            }
+            var from = temp.State == FileState.Complete ? temp : prev.State == FileState.Complete ? prev : null;
+            if (from is not null) Fill(from.Values);
+            Log.Error($"Preferences file '{FilePath}' cannot be read ({file.Problem}); nothing is written over it in this run, "
+                + (from is null ? "and the game starts with empty preferences." : $"and the game starts from '{from.Path}'."));
+            return false;
         }
 
-        bool recovered = false;
-        if (File.Exists(_tempPath))
+        if (temp.State == FileState.Complete)
         {
-            // A write that was cut short before its rename. Complete ones are only used when the file itself is unusable.
-            if (!loaded && TryRead(_tempPath, out var values, out _)) { Fill(values); recovered = true; _dirty = true; }
+            // The write got as far as the disk but not its rename: it is newer than the file, so it wins.
+            Fill(temp.Values);
+            Log.Warning($"Preferences were taken from a complete write beside '{FilePath}' that had not been renamed into place.");
+            if (file.State == FileState.Damaged)
+            {
+                var moved = SetAside(file);
+                Log.Error($"Preferences file '{FilePath}' is damaged ({file.Problem}); "
+                    + (moved is null ? "it could not be moved aside yet and is not written over." : $"it was moved to '{moved}'."));
+            }
+            FinishWrite(file.State == FileState.Complete);
+            return true;
+        }
+        if (temp.State != FileState.Missing)
+        {
+            // A write cut short: the file (or the previous generation) is the last complete state.
             try { File.Delete(_tempPath); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
 
-        if (damage is not null)
+        if (file.State == FileState.Complete)
         {
-            var rest = recovered ? "the last complete write was recovered" : "the game starts with empty preferences";
-            if (movedTo is not null) Log.Error($"Preferences file '{FilePath}' is damaged ({damage}); it was moved to '{movedTo}' and {rest}.");
-            else Log.Error($"Preferences file '{FilePath}' is damaged ({damage}) and could not be moved aside; it is left untouched, nothing will be written over it, and {rest}.");
+            Fill(file.Values);
+            if (prev.State == FileState.Damaged) SetAside(prev);
+            return true;
         }
-        else if (recovered) Log.Warning($"Preferences were recovered from an unfinished write beside '{FilePath}'.");
-        return canWrite;
+
+        var older = prev.State == FileState.Complete ? prev : null;
+        if (older is not null) Fill(older.Values);
+        else if (prev.State == FileState.Damaged) SetAside(prev);
+
+        if (file.State == FileState.Missing)
+        {
+            if (older is not null)
+            {
+                Log.Warning($"Preferences file '{FilePath}' is missing; the previous generation '{older.Path}' was recovered.");
+                _dirty = true;
+            }
+            return true;
+        }
+
+        // The file is damaged and was the newest: keep it aside, and take over what of it can still be trusted.
+        int salvaged = Salvage(file.Body ?? "");
+        var aside = SetAside(file);
+        var rest = (older, salvaged) switch
+        {
+            (not null, > 0) => $"the previous generation was recovered with {salvaged} value(s) still readable in the damaged file",
+            (not null, _) => "the previous generation was recovered",
+            (null, > 0) => $"{salvaged} value(s) still readable in it were recovered",
+            _ => "the game starts with empty preferences",
+        };
+        Log.Error($"Preferences file '{FilePath}' is damaged ({file.Problem}); "
+            + (aside is not null ? $"it was moved to '{aside}'" : "it could not be moved aside yet and is not written over")
+            + $", and {rest}.");
+        _dirty = true;
+        return true;
+    }
+
+    /// <summary>Completes an interrupted write at load: the file (if complete) becomes the previous generation and
+    /// the temporary write takes its name. If the folder refuses, the values stay in memory and the next write does it.</summary>
+    private void FinishWrite(bool fileIsComplete)
+    {
+        try
+        {
+            if (fileIsComplete) File.Move(FilePath, _prevPath, overwrite: true);
+            if (_damagedInPlace) _dirty = true;
+            else File.Move(_tempPath, FilePath, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _dirty = true;
+        }
+    }
+
+    private int Salvage(string body)
+    {
+        if (_salvage is null) return 0;
+        IReadOnlyDictionary<string, string?> kept;
+        try { kept = _salvage(ReadableStrings(body)); }
+        catch (Exception e) { Log.Exception(e, "Preferences salvage rule"); return 0; }
+        foreach (var (key, text) in kept)
+        {
+            if (text is null) _values.Remove(key);
+            else _values[key] = new Value(text);
+        }
+        return kept.Count(kv => kv.Value is not null);
+    }
+
+    private string? SetAside(Generation g)
+    {
+        var aside = MoveAside(g.Path);
+        if (aside is null && g.Path == FilePath) _damagedInPlace = true;
+        if (g.Path != FilePath)
+            Log.Warning(aside is null ? $"'{g.Path}' is damaged ({g.Problem}) and could not be moved aside."
+                : $"'{g.Path}' is damaged ({g.Problem}); it was moved to '{aside}'.");
+        return aside;
     }
 
     private void Fill(Dictionary<string, Value> values)
@@ -245,48 +372,120 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         foreach (var kv in values) _values[kv.Key] = kv.Value;
     }
 
-    private static bool TryRead(string path, out Dictionary<string, Value> values, out string? problem)
+    private static Generation Read(string path)
     {
-        values = new Dictionary<string, Value>(StringComparer.Ordinal);
+        var none = new Dictionary<string, Value>(StringComparer.Ordinal);
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) { problem = "unreadable: " + e.Message; return false; }
+        try
+        {
+            if (!File.Exists(path)) return new Generation(path, Directory.Exists(path) ? FileState.Unreadable : FileState.Missing, none, "a folder", null);
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Generation(path, FileState.Unreadable, none, e.Message, null);
+        }
 
         var text = Encoding.UTF8.GetString(bytes);
+        var problem = Parse(bytes, text, out var values);
+        return problem is null ? new Generation(path, FileState.Complete, values, null, null)
+            : new Generation(path, FileState.Damaged, none, problem, text);
+    }
+
+    /// <summary>Why the file's bytes are not a complete preferences file, or null with its values.</summary>
+    private static string? Parse(byte[] bytes, string text, out Dictionary<string, Value> values)
+    {
+        values = new Dictionary<string, Value>(StringComparer.Ordinal);
         int mark = text.LastIndexOf(FooterMark, StringComparison.Ordinal);
-        if (mark < 0) { problem = "no end marker: truncated or not a preferences file"; return false; }
+        if (mark < 0) return "no end marker: truncated or not a preferences file";
         var footer = text[(mark + FooterMark.Length)..].TrimEnd('\n').Split(' ');
         int bodyLength = Encoding.UTF8.GetByteCount(text.AsSpan(0, mark));
         if (footer.Length != 2 || !int.TryParse(footer[0], NumberStyles.None, CultureInfo.InvariantCulture, out int length)
             || !footer[1].StartsWith("sha256=", StringComparison.Ordinal))
-        { problem = "malformed end marker"; return false; }
-        if (length != bodyLength) { problem = $"length {bodyLength} where {length} was written"; return false; }
+            return "malformed end marker";
+        if (length != bodyLength) return $"length {bodyLength} where {length} was written";
         var hash = Convert.ToHexStringLower(SHA256.HashData(bytes.AsSpan(0, bodyLength)));
-        if (hash != footer[1]["sha256=".Length..]) { problem = "checksum mismatch"; return false; }
+        if (hash != footer[1]["sha256=".Length..]) return "checksum mismatch";
 
         try
         {
-            var root = JObject.Parse(text[..mark]);
-            if (root["ints"] is JObject ints)
-                foreach (var p in ints.Properties())
-                {
-                    if (p.Value.Type != JTokenType.Integer) { problem = $"'{p.Name}' is not an integer"; return false; }
-                    values[p.Name] = new Value((int)p.Value);
-                }
-            if (root["strings"] is JObject strings)
-                foreach (var p in strings.Properties())
-                {
-                    if (p.Value.Type != JTokenType.String) { problem = $"'{p.Name}' is not a string"; return false; }
-                    values[p.Name] = new Value((string)p.Value!);
-                }
+            if (JToken.Parse(text[..mark]) is not JObject root) return "wrong shape: not a JSON object";
+            if (root["ints"] is not JObject ints) return "wrong shape: no 'ints' object";
+            if (root["strings"] is not JObject strings) return "wrong shape: no 'strings' object";
+            foreach (var p in ints.Properties())
+            {
+                if (p.Value.Type != JTokenType.Integer) return $"wrong shape: '{p.Name}' is not an integer";
+                values[p.Name] = new Value((int)p.Value);
+            }
+            foreach (var p in strings.Properties())
+            {
+                if (p.Value.Type != JTokenType.String) return $"wrong shape: '{p.Name}' is not a string";
+                values[p.Name] = new Value((string)p.Value!);
+            }
         }
         catch (Exception e) when (e is JsonException or OverflowException or InvalidCastException)
         {
-            problem = "bad JSON: " + e.Message;
-            return false;
+            return "bad JSON: " + e.Message;
         }
-        problem = null;
-        return true;
+        return null;
+    }
+
+    /// <summary>
+    /// Every <c>"key":"text"</c> pair that can still be read from a damaged body, wherever the damage is. Quotes inside
+    /// a string are escaped (an odd number of backslashes before them), so after any unreadable stretch the next
+    /// unescaped quote starts a token again.
+    /// </summary>
+    private static Dictionary<string, string> ReadableStrings(string body)
+    {
+        var found = new Dictionary<string, string>(StringComparer.Ordinal);
+        int at = body.IndexOf("\"strings\"", StringComparison.Ordinal);
+        at = at < 0 ? 0 : at + "\"strings\"".Length;
+        while ((at = NextQuote(body, at)) >= 0)
+        {
+            if (!TryString(body, at, out var name, out int end)) { at++; continue; }
+            int colon = SkipSpace(body, end);
+            // Not followed by a colon: the quotes were paired across a gap; start again from the closing one.
+            if (colon >= body.Length || body[colon] != ':') { at = end - 1; continue; }
+            int open = SkipSpace(body, colon + 1);
+            if (open >= body.Length || body[open] != '"' || !TryString(body, open, out var value, out end)) { at = end; continue; }
+            found.TryAdd(name, value);
+            at = end;
+        }
+        return found;
+    }
+
+    private static int NextQuote(string s, int from)
+    {
+        for (int i = from; i < s.Length; i++)
+        {
+            if (s[i] != '"') continue;
+            int slashes = 0;
+            while (i - 1 - slashes >= 0 && s[i - 1 - slashes] == '\\') slashes++;
+            if (slashes % 2 == 0) return i;
+        }
+        return -1;
+    }
+
+    private static int SkipSpace(string s, int i)
+    {
+        while (i < s.Length && char.IsWhiteSpace(s[i])) i++;
+        return i;
+    }
+
+    /// <summary>Reads the JSON string literal that starts at the quote <paramref name="at"/>.</summary>
+    private static bool TryString(string s, int at, out string value, out int end)
+    {
+        value = "";
+        end = at + 1;
+        int close = NextQuote(s, at + 1);
+        if (close < 0) return false;
+        try
+        {
+            value = JToken.Parse(s.Substring(at, close - at + 1)).Value<string>() ?? "";
+            end = close + 1;
+            return true;
+        }
+        catch (JsonException) { return false; }
     }
 
     private static string? MoveAside(string path)

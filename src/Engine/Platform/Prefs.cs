@@ -42,10 +42,14 @@ public static class Prefs
         Clocks.OnStoreChanged();
     }
 
+    /// <summary>What of a damaged preferences file the game trusts (see <see cref="PreferenceSalvage"/>); set
+    /// before <see cref="OpenFile"/>.</summary>
+    public static PreferenceSalvage? Salvage { get; set; }
+
     /// <summary>Opens (or creates) the preferences file in <paramref name="folder"/> and uses it.</summary>
     public static FilePreferenceStore OpenFile(string folder)
     {
-        var store = new FilePreferenceStore(Path.Combine(folder, FileName));
+        var store = new FilePreferenceStore(Path.Combine(folder, FileName), Salvage);
         Use(store);
         return store;
     }

@@ -14,9 +14,10 @@ namespace CatTarvo;
 /// <remarks>
 /// Save: write the primary; if that fails, log and stop (backup and flag untouched); copy the same text into the
 /// backup; flip the flag, so the next save writes the other slot first.
-/// Load: a new game only when neither slot exists; else the primary, else the backup. When both are unreadable,
-/// both texts are kept aside under new names (never overwritten), an error is logged and a new game starts: the
-/// first save would otherwise write over the only copies of the player's progress.
+/// Load: a new game only when neither slot exists; else the primary, else the backup. A slot counts as readable
+/// only when it holds a saved game (<see cref="SavedGameShape"/>), not merely some JSON. An unreadable slot with
+/// text in it is kept aside under a new name (never overwritten) before anything can write over it: when the other
+/// slot loads, and when both are unreadable (an error is logged and a new game starts).
 /// </remarks>
 public abstract class SLMaster
 {
@@ -70,7 +71,12 @@ public abstract class SLMaster
 
         var backupText = ReadLogged(backup, LoadBackupLine);
         data = Parse(backupText, backup);
-        if (data != null) return data;
+        if (data != null)
+        {
+            // The next save writes over the unreadable slot first: keep what it held.
+            if (!string.IsNullOrEmpty(primaryText)) KeepAside(primary, primaryText);
+            return data;
+        }
 
         Log.Error($"Both saved-game slots are unreadable ({SlotName(1)}, {SlotName(2)}); their texts are kept aside and a new game starts");
         KeepAside(primary, primaryText);
@@ -124,6 +130,17 @@ public abstract class SLMaster
         return sw.ToString();
     }
 
+    /// <summary>True when <paramref name="text"/> has the shape of a saved game and reads as one.</summary>
+    public static bool IsSavedGame(string text)
+    {
+        if (SavedGameShape.Problem(text) is not null) return false;
+        try { return FromJson(text) is not null; }
+        catch (Exception e) when (IsReadError(e)) { return false; }
+    }
+
+    private static bool IsReadError(Exception e) =>
+        e is JsonException or FormatException or OverflowException or ArgumentException or InvalidCastException;
+
     /// <summary>The record of a saved text; none for an empty text. Throws on a text that is not the saved form.</summary>
     public static PlayerData? FromJson(string text)
     {
@@ -169,13 +186,18 @@ public abstract class SLMaster
 
     private PlayerData? Parse(string text, int slot)
     {
+        if (SavedGameShape.Problem(text) is { } problem)
+        {
+            Log.Error($"{SlotName(slot)} holds no saved game ({problem})");
+            return null;
+        }
         try
         {
             var data = FromJson(text);
             if (data == null) Log.Error($"{SlotName(slot)} holds no saved game");
             return data;
         }
-        catch (Exception e) when (e is JsonException or FormatException or OverflowException or ArgumentException or InvalidCastException)
+        catch (Exception e) when (IsReadError(e))
         {
             Log.Error($"{SlotName(slot)} cannot be read: {e.Message}");
             return null;

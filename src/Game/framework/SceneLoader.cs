@@ -66,5 +66,9 @@ public class SceneLoader : SingletonMono<SceneLoader>
         Tween.To(() => bar.value, v => bar.value = v, endValue, duration).SetTarget(bar);
     }
 
-    public void Hide() => gameObject.SetActive(false);
+    public void Hide()
+    {
+        gameObject.SetActive(false);
+        Log.Info("Loading done");   // the first moment the game saves; also what the process tests wait for
+    }
 }

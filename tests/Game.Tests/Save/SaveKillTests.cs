@@ -5,108 +5,131 @@ using Xunit.Abstractions;
 namespace Game.Tests.Save;
 
 /// <summary>
-/// Kills a headless game that saves every frame at random moments and checks that each restart loads a valid game
-/// no older than the last preferences write could make it.
+/// Kills (SIGKILL) a headless game that saves every frame and checks that each restart loads a valid game no older
+/// than the last write the child had reported complete. Durability is proven by a handshake, never by timing: the
+/// child reports each write as it takes its values ("S") and once it is on the disk ("W"), and the kills are aimed
+/// at those moments (just after a write started, just after one landed, or at a random moment of play). A slow
+/// machine only makes the test take longer.
 /// </summary>
 public class SaveKillTests
 {
     private const int Trials = 51;
     private const int Chains = 3;
-    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(50);
 
-    /// <summary>The preferences are written at most once a second; a write takes a few milliseconds more.</summary>
-    private const double AllowedLossSeconds = 1.3;
+    /// <summary>Preference flushes in the child, shorter than the game's second so that kills meet many writes.</summary>
+    private const string FlushSeconds = "0.25";
+
+    /// <summary>Only a guard against a child that hangs: a correct run never comes near it.</summary>
+    private static readonly TimeSpan Hung = TimeSpan.FromMinutes(2);
 
     private readonly ITestOutputHelper _output;
     public SaveKillTests(ITestOutputHelper output) => _output = output;
 
+    private enum Aim { AfterWriteStarted, AfterWriteLanded, RandomMoment }
+
     private sealed class Run
     {
         public readonly Stopwatch Clock = Stopwatch.StartNew();
-        public readonly List<(double T, char Kind, ulong Money)> Lines = new();
+        public readonly List<(double T, char Kind, long N, ulong Money)> Lines = new();
         public (ulong Money, bool New, ulong Items, ulong Board, double T)? Loaded;
         public double KillTime;
+        /// <summary>The highest money of a write the child had reported complete before the kill was sent.</summary>
+        public ulong Durable;
+        /// <summary>Whether any write had been reported complete before the kill.</summary>
+        public bool AnyDurable;
     }
 
-    private sealed record Trial(int Chain, ulong LastWritten, ulong Restarted, double LossWindow, string Problem);
+    private sealed record Trial(int Chain, Aim Aim, ulong Durable, ulong Restarted, ulong FramesLost, double LossWindow, string Problem);
 
     [Fact]
-    public void EveryRestartAfterAKillLoadsTheLastWrittenGame()
+    public void EveryRestartAfterAKillLoadsTheLastCompletedWrite()
     {
         var child = ChildPath();
         Assert.True(File.Exists(child), $"{child} is missing: build tests/SaveKillChild");
         var started = Stopwatch.StartNew();
         var trials = new List<Trial>();
+        var dirs = new List<string>();
         var threads = Enumerable.Range(0, Chains).Select(chain => new Thread(() =>
         {
             var dir = Directory.CreateTempSubdirectory("save-kill-").FullName;
+            lock (dirs) dirs.Add(dir);
             var random = new Random(1000 + chain);
-            try
+            (Run Run, Aim Aim)? previous = null;
+            for (int i = 0; i <= Trials / Chains; i++)
             {
-                Run? previous = null;
-                for (int i = 0; i < Trials / Chains; i++)
-                {
-                    if (started.Elapsed > Budget) break;
-                    var run = Start(child, dir, random.Next(50, 1250));
-                    var trial = previous == null ? null : Check(chain, previous, run);
-                    lock (trials) if (trial != null) trials.Add(trial);
-                    previous = run;
-                }
-                // One more start checks the last kill.
+                // The last start only checks the last kill.
+                var aim = (Aim)random.Next(3);
+                var run = Start(child, dir, i == Trials / Chains ? null : (aim, random.Next(1, 4), random.Next(0, 300)));
                 if (previous != null)
                 {
-                    var last = Start(child, dir, 0);
-                    var trial = Check(chain, previous, last);
+                    var trial = Check(chain, previous.Value.Aim, previous.Value.Run, run);
                     lock (trials) trials.Add(trial);
                 }
+                previous = (run, aim);
             }
-            finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
         })).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
 
-        var problems = trials.Where(t => t.Problem != "").ToList();
-        double worst = trials.Count == 0 ? 0 : trials.Max(t => t.LossWindow);
-        int lossy = trials.Count(t => t.LossWindow > 0);
-        _output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "kill test: {0} trials in {1:0.0} s, {2} restarts lost frames, worst loss window {3:0.000} s, mean {4:0.000} s, {5} problems",
-            trials.Count, started.Elapsed.TotalSeconds, lossy, worst, trials.Count == 0 ? 0 : trials.Average(t => t.LossWindow), problems.Count));
-        foreach (var p in problems) _output.WriteLine($"chain {p.Chain}: {p.Problem}");
+        try
+        {
+            var problems = trials.Where(t => t.Problem != "").ToList();
+            _output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "kill test: {0} kills in {1:0.0} s ({2} just after a write started, {3} just after one landed, {4} at random moments); "
+                + "restarts that lost frames {5}, frames lost mean {6:0.0} max {7}, loss window mean {8:0.000} s max {9:0.000} s; {10} problems",
+                trials.Count, started.Elapsed.TotalSeconds, trials.Count(t => t.Aim == Aim.AfterWriteStarted), trials.Count(t => t.Aim == Aim.AfterWriteLanded),
+                trials.Count(t => t.Aim == Aim.RandomMoment), trials.Count(t => t.FramesLost > 0),
+                trials.Count == 0 ? 0 : trials.Average(t => (double)t.FramesLost), trials.Count == 0 ? 0 : trials.Max(t => t.FramesLost),
+                trials.Count == 0 ? 0 : trials.Average(t => t.LossWindow), trials.Count == 0 ? 0 : trials.Max(t => t.LossWindow), problems.Count));
+            foreach (var p in problems) _output.WriteLine($"chain {p.Chain}: {p.Problem}");
 
-        Assert.True(trials.Count >= 50, $"only {trials.Count} kills ran in the time allowed");
-        Assert.Empty(problems);
-        Assert.True(worst <= AllowedLossSeconds, $"a restart lost {worst:0.000} s of play");
+            Assert.Equal(Trials, trials.Count);
+            Assert.Empty(problems);
+            // A kill is never mistaken for damage: nothing was set aside, no slot was found unreadable.
+            foreach (var dir in dirs)
+            {
+                Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+                foreach (var generation in Directory.GetFiles(dir, "prefs.json*"))
+                    Assert.DoesNotContain(".broken.", File.ReadAllText(generation));
+            }
+        }
+        finally
+        {
+            foreach (var dir in dirs) try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
     }
 
     /// <summary>Compares what a restart loaded with what the killed run reported.</summary>
-    private static Trial Check(int chain, Run killed, Run restart)
+    private static Trial Check(int chain, Aim aim, Run killed, Run restart)
     {
-        if (restart.Loaded is not { } loaded) return new Trial(chain, 0, 0, 0, "the restart did not load");
-        if (killed.Loaded is not { } before) return new Trial(chain, 0, loaded.Money, 0, "the killed run had not loaded");
-        List<(double T, char Kind, ulong Money)> lines;
+        if (restart.Loaded is not { } loaded) return new Trial(chain, aim, 0, 0, 0, 0, "the restart did not load");
+        if (killed.Loaded is not { } before) return new Trial(chain, aim, 0, loaded.Money, 0, 0, "the killed run had not loaded");
+        List<(double T, char Kind, long N, ulong Money)> lines;
         lock (killed.Lines) lines = killed.Lines.ToList();
-        var written = lines.Where(l => l.Kind == 'S').ToList();
+        var taken = lines.Where(l => l.Kind == 'S').Select(l => l.Money).ToHashSet();
         var frames = lines.Where(l => l.Kind == 'F').ToList();
 
         string problem = "";
-        if (loaded.New) problem = $"a new game replaced the saved one (money {before.Money} and on)";
+        // A new game again is right only when the killed run was a new game that never finished a write.
+        if (loaded.New && (!before.New || killed.AnyDurable)) problem = $"a new game replaced the saved one (money {before.Money} and on)";
         else if (loaded.Items != loaded.Money || (loaded.Money > 0 && loaded.Board != loaded.Money))
             problem = $"a record mixing frames: money {loaded.Money}, item {loaded.Items}, board {loaded.Board}";
-        else if (loaded.Money != before.Money && !written.Any(w => w.Money == loaded.Money))
-            problem = $"money {loaded.Money} was never written (written: {string.Join(",", written.Select(w => w.Money))})";
+        else if (loaded.Money != before.Money && !taken.Contains(loaded.Money))
+            problem = $"money {loaded.Money} was never written (written: {string.Join(",", taken)})";
+        else if (loaded.Money < killed.Durable)
+            problem = $"money {loaded.Money} is older than the write of {killed.Durable}, reported complete before the kill";
 
-        // Every write that was taken at least 0.3 s before the kill has surely reached the disk.
-        var sure = written.Where(w => w.T < killed.KillTime - 0.3).Select(w => w.Money).DefaultIfEmpty(before.Money).Max();
-        if (problem == "" && loaded.Money < sure) problem = $"money {loaded.Money} is older than the write of {sure}";
-
-        // The loss window: from the frame that reached the loaded money to the kill.
+        ulong last = frames.Count == 0 ? before.Money : frames[^1].Money;
         double reached = loaded.Money == before.Money ? before.T : frames.Where(f => f.Money == loaded.Money).Select(f => f.T).DefaultIfEmpty(before.T).First();
-        double window = frames.Count == 0 || frames[^1].Money == loaded.Money ? 0 : killed.KillTime - reached;
-        return new Trial(chain, sure, loaded.Money, Math.Max(0, window), problem);
+        double window = last == loaded.Money ? 0 : killed.KillTime - reached;
+        return new Trial(chain, aim, killed.Durable, loaded.Money, last > loaded.Money ? last - loaded.Money : 0, Math.Max(0, window), problem);
     }
 
-    /// <summary>Starts the child on <paramref name="dir"/>, lets it play <paramref name="playMs"/> after it loaded, kills it.</summary>
-    private static Run Start(string child, string dir, int playMs)
+    /// <summary>
+    /// Starts the child on <paramref name="dir"/> and waits until it has loaded; with a kill plan, lets it play until
+    /// the aimed moment (the n-th write started or landed, or a delay after loading) and kills it.
+    /// </summary>
+    private static Run Start(string child, string dir, (Aim Aim, int Nth, int DelayMs)? kill)
     {
         var run = new Run();
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -115,30 +138,55 @@ public class SaveKillTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(child);
-        info.ArgumentList.Add("play");
-        info.ArgumentList.Add(dir);
+        foreach (var a in new[] { child, "play", dir, FlushSeconds }) info.ArgumentList.Add(a);
         using var process = new Process { StartInfo = info };
         var loaded = new ManualResetEventSlim();
+        var aimed = new ManualResetEventSlim();
+        var durable = new Dictionary<long, ulong>();   // write number → money it took
+        int started = 0, landed = 0;
+        ulong durableMoney = 0;
+        bool anyDurable = false;
         process.OutputDataReceived += (_, e) =>
         {
             if (string.IsNullOrEmpty(e.Data)) return;
             double t = run.Clock.Elapsed.TotalSeconds;
             var parts = e.Data.Split(' ');
-            if (parts[0] == "L")
+            ulong U(int i) => ulong.Parse(parts[i], CultureInfo.InvariantCulture);
+            lock (run.Lines)
             {
-                run.Loaded = (ulong.Parse(parts[1], CultureInfo.InvariantCulture), parts[2] == "1",
-                    ulong.Parse(parts[3], CultureInfo.InvariantCulture), ulong.Parse(parts[4], CultureInfo.InvariantCulture), t);
-                loaded.Set();
-                return;
+                switch (parts[0])
+                {
+                    case "L":
+                        run.Loaded = (U(1), parts[2] == "1", U(3), U(4), t);
+                        loaded.Set();
+                        return;
+                    case "S":
+                        durable[(long)U(1)] = U(2);
+                        run.Lines.Add((t, 'S', (long)U(1), U(2)));
+                        if (kill is { Aim: Aim.AfterWriteStarted } k && ++started == k.Nth) aimed.Set();
+                        return;
+                    case "W":
+                        if (durable.TryGetValue((long)U(1), out var m)) durableMoney = Math.Max(durableMoney, m);
+                        anyDurable = true;
+                        if (kill is { Aim: Aim.AfterWriteLanded } k2 && ++landed == k2.Nth) aimed.Set();
+                        return;
+                    case "F":
+                        run.Lines.Add((t, 'F', 0, U(1)));
+                        return;
+                }
             }
-            lock (run.Lines) run.Lines.Add((t, parts[0][0], ulong.Parse(parts[1], CultureInfo.InvariantCulture)));
         };
         process.ErrorDataReceived += (_, _) => { };
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (loaded.Wait(TimeSpan.FromSeconds(15)) && playMs > 0) Thread.Sleep(playMs);
+        if (loaded.Wait(Hung) && kill is { } plan)
+        {
+            if (plan.Aim == Aim.RandomMoment) Thread.Sleep(plan.DelayMs);
+            else aimed.Wait(Hung);
+        }
+        // Whatever was reported complete up to here must survive the kill.
+        lock (run.Lines) (run.Durable, run.AnyDurable) = (durableMoney, anyDurable);
         run.KillTime = run.Clock.Elapsed.TotalSeconds;
         process.Kill(entireProcessTree: true);   // SIGKILL: no pause, no quit, no flush
         process.WaitForExit();

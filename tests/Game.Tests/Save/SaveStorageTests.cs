@@ -80,6 +80,83 @@ public class SaveStorageTests : IDisposable
         }
     }
 
+    /// <summary>The small saved game the damage cases are played against: recognisable progress.</summary>
+    private static string Fixture()
+    {
+        var data = new PlayerData { AppVersion = "fixture", LoginDays = 7 };
+        data.Items["11011"] = new ItemState { Count = 42 };
+        data.StageDatas[1] = new StageData { Level = 9 };
+        return SLMaster.ToJson(data);
+    }
+
+    /// <summary>Well-formed JSON (or almost) that is no saved game.</summary>
+    public static readonly string[] NotSavedGames =
+    {
+        "{}",
+        "{\"Foo\":1}",
+        "[]",
+        "\"GameSave\"",
+        "{\"AppVersion\":\"x\",\"Items\":{}}",                                   // no stage map
+        "{\"AppVersion\":\"x\",\"StageDatas\":[],\"Items\":{}}",                  // a map of the wrong kind
+        "{\"AppVersion\":\"x\",\"StageDatas\":{},\"Items\":{\"1\":{\"Count\":\"lots\"}}}",
+        "{\"AppVersion\":\"x\",\"StageDatas\":{\"1\":{\"CatHave\":{}}},\"Items\":{}}",
+        "{\"AppVersion\":null,\"StageDatas\":{},\"Items\":{}}",
+        "{\"AppVersion\":\"x\",\"StageDatas\":{},\"Items\":{},\"LoginDays\":true}",
+    };
+
+    public static TheoryData<Form, int, string> BadSlotCases()
+    {
+        var cases = new TheoryData<Form, int, string>();
+        foreach (var form in new[] { Form.Root, Form.Editor })
+            foreach (int bad in new[] { 1, 2 })
+                foreach (var text in NotSavedGames.Append(Fixture()[..^9]))
+                    cases.Add(form, bad, text);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadSlotCases))]
+    public void ASlotHoldingNoSavedGameNeverReplacesTheGoodOne(Form form, int badSlot, string text)
+    {
+        // The flag makes the bad slot the primary when it is slot 1 as well as when it is slot 2.
+        PlayerPrefsSystem.IsLoadBackupData = badSlot == 2;
+        int good = 3 - badSlot;
+        Put(form, badSlot, text);
+        Put(form, good, Fixture());
+
+        var master = Master(form);
+        var data = master.Load();
+        Assert.Equal("fixture", data.AppVersion);
+        Assert.Equal(42UL, data.Items["11011"].Count);
+        Assert.True(_f.Log.Contains(LogLevel.Error, "holds no saved game"));
+        Assert.DoesNotContain(_f.Log.Lines, l => l.Message == "New Game");
+
+        // What the bad slot held is kept under a name nothing writes to, before the next save covers it.
+        master.Save(data);
+        var kept = KeptAside(form);
+        Assert.Single(kept);
+        Assert.Equal(text, form == Form.Root ? _f.Store.GetString(kept[0]) : File.ReadAllText(System.IO.Path.Combine(_f.DataDir, kept[0])));
+        Assert.Equal(Fixture(), Read(form, 1));
+        Assert.Equal(Fixture(), Read(form, 2));
+    }
+
+    [Theory]
+    [InlineData(Form.Root)]
+    [InlineData(Form.Editor)]
+    public void TheSavedFormPassesTheShapeCheckAsWrittenAndWithOlderMembersMissing(Form form)
+    {
+        var full = PlayerDataSystem.Instance;
+        full.Initialize();
+        full.SetPlatformSaveState(new Microsoft.Xna.Framework.Vector2(-2, 4), new PlatformSaveState { PlateID = 3, CatID = "Cat1_1" }, false);
+        full.GetStageData(1).CatHave.Add("Cat1_1");
+        full.GetStageData(1).AchievementRecords[eAchievementType.TypesOfCats] = 5;
+        Assert.Null(SavedGameShape.Problem(SLMaster.ToJson(full.Data)));
+        // A record written before some member existed still loads; unknown members are a newer version's.
+        Put(form, 1, "{\"AppVersion\":\"old\",\"StageDatas\":{\"1\":{\"Level\":3}},\"Items\":{},\"NewThing\":[1]}");
+        Assert.Equal("old", Master(form).Load().AppVersion);
+        Assert.Empty(KeptAside(form));
+    }
+
     [Theory]
     [InlineData(Form.Root)]
     [InlineData(Form.Editor)]
