@@ -10,7 +10,7 @@ namespace CatTarvo;
 /// --after SECONDS
 /// --script FILE             timed pointer and key events (see the input script format)
 /// --fixed-dt [SECONDS]      every frame advances by this much (default 1/60 s) whatever the real time
-/// --bench NAME              run a benchmark scene, print its figures and exit ("stress")
+/// --bench NAME              run a benchmark scene, print its figures and exit ("stress", "mainscreen")
 /// --scene NAME              developer scene to run ("demo", "gallery", "popups")
 /// --size WxH                window size in pixels
 /// --quit-after SECONDS      close after this long
@@ -65,7 +65,7 @@ public sealed class LaunchOptions
 
     public static string Usage =>
         "Usage: CatTarvo2 [--data-dir DIR] [--screenshot FILE [--after SECONDS]]... [--script FILE] [--fixed-dt [SECONDS]]\n" +
-        "                 [--bench stress] [--scene demo] [--size WxH] [--quit-after SECONDS]";
+        "                 [--bench stress|mainscreen] [--scene demo] [--size WxH] [--quit-after SECONDS]";
 
     private static float Seconds(string option, string s)
     {

@@ -52,8 +52,14 @@ public static class Program
                     host.Bench = (2f, 5f, r => PrintFigures(r, board: true));
                     host.Start = () => StartGame(seed: BoardBench.Seed);
                     break;
+                case MainScreenPreview.Name:
+                    // The whole main screen at rest: boot, load and unlock first, then measure.
+                    isGame = true;
+                    host.Bench = (10f, 4f, PrintFigures);
+                    host.Start = () => MainScreenPreview.Start(StartGame, holiday: false, idle: true);
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there are 'stress' and '{BoardBench.Name}'.");
+                    Console.Error.WriteLine($"Unknown benchmark '{options.Bench}'; there are 'stress', '{BoardBench.Name}' and '{MainScreenPreview.Name}'.");
                     return 2;
             }
         }
@@ -99,6 +105,11 @@ public static class Program
                     var gacha = options.Scene;
                     host.Start = () => StartScene(GachaPreviewScene.BuildIndex, gacha, s => GachaPreviewScene.Build(s, gacha));
                     break;
+                case MainScreenPreview.Name or MainScreenPreview.HolidayName or MainScreenPreview.TutorialName:
+                    bool holiday = options.Scene == MainScreenPreview.HolidayName, tutorial = options.Scene == MainScreenPreview.TutorialName;
+                    host.Start = () => MainScreenPreview.Start(StartGame, holiday, tutorial: tutorial);
+                    isGame = true;
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
@@ -106,7 +117,7 @@ public static class Program
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

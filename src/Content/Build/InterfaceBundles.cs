@@ -24,6 +24,7 @@ public static class InterfaceBundles
         w.AddSprite(IconArt.Finger().ToSprite("finger"));
         foreach (var fx in new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }) w.AddSprite(IconArt.Fx(fx).ToSprite("fx_" + fx));
         foreach (var (name, pic) in GachaArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in MainScreenArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var popup in PopupTemplates.All()) w.AddTemplate(popup.Name, popup.ToJson());
         return w;
     }
@@ -44,6 +45,7 @@ public static class InterfaceBundles
         var w = new BundleWriter("other");
         var finger = FigureArt.All().First(f => f.Name == "FingerClick");
         w.AddFigure(finger.Name, finger.ToJson(), finger.Parts);
+        w.AddTemplate("CanvasMain", MainScreenTemplates.CanvasMain().ToJson());
         return w;
     }
 

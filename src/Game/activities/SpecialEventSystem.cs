@@ -43,4 +43,14 @@ public class SpecialEventSystem : Singleton<SpecialEventSystem>
     public void NotifyEarly() { }
 
     public void Init() { }
+
+    /// <summary>The id of the current special-event window.</summary>
+    public string TimeAreaID => "";
+
+    /// <summary>The id of the current holiday window.</summary>
+    public string TimeAreaID_HolidaySpecial => "";
+
+    public void NotifySpecailEvent(bool isIn) { }
+
+    public void NotifyHolidaySpecial(bool isIn) { }
 }

@@ -6,23 +6,108 @@ using Microsoft.Xna.Framework;
 
 namespace CatTarvo;
 
-/// <summary>The floating money label over an earning cat. <see cref="Scale"/> is shared by every label and follows the screen layout.
-/// Stand-in until the main screen is built: a plain label that rises over the payer and goes back to its pool.</summary>
-public class MoneyEarnGroup : Behaviour
+/// <summary>
+/// The floating label (a coin and an amount) that pops up over a cat each time it pays. A pooled object: the payer
+/// spawns it under <see cref="UISystem.RectTransformCanvasMoneyShow"/> and calls <see cref="Show"/>; the label
+/// rises, grows, fades and goes back to its pool. Every label shares <see cref="Scale"/>, which follows the layout.
+/// </summary>
+public class MoneyEarnGroup : Behaviour, IDpiObserver
 {
     public static float Scale = 1f;
 
-    public Image? ImageCoin;
-    public Text? TextMoney;
+    /// <summary>Start offset above the payer, in interface units.</summary>
+    public const float OFFSET_POSY = 150f;
+    public const float OFFSET_FROM_POSY = 1.7f;
+    public const float MOVINF_DIST_Y = 5f;
+    public const float SHRINK_MULTIPLE = 0.8f;
+    public const float ENLARGRE_MULTIPLE = 1.2f;
+    public const float MOVE_UP_TIME = 0.2f;
+    public const float SCALEUP_TIME = 0.4f;
+    public const float FADE_TIME = 0.5f;
 
+    public RectTransform? RectTransformThis;
+    public Image? ImageCoin;
+    public Text? TextEarn;
+
+    /// <summary>The rise's ease: a quick lift that overshoots a little and settles.</summary>
+    public AnimationCurve AnimationCurveMoveUp = new(new Keyframe(0, 0, 0, 3.2f), new Keyframe(0.7f, 1.08f, 0, 0), new Keyframe(1, 1, 0, 0));
+
+    private Color ColorOriginalImageCoin = Color.White, ColorOriginalTextEarn = Color.White;
+
+    /// <summary>The grow-in started when the label is made; a show takes over the scale, so it ends it.</summary>
+    private Tween? creationTween;
+
+    private readonly Action scaleUp, fadeOut, hideInPool;
+
+    public MoneyEarnGroup()
+    {
+        scaleUp = TweenScaleUp;
+        fadeOut = TweenFadeOut;
+        hideInPool = HideInPool;
+    }
+
+    private RectTransform Rect => RectTransformThis ??= (RectTransform)transform;
+
+    protected override void Awake()
+    {
+        if (ImageCoin != null) ColorOriginalImageCoin = ImageCoin.color;
+        if (TextEarn != null) ColorOriginalTextEarn = TextEarn.color;
+        DpiRatioSystem.Instance.Register(this);
+        creationTween = transform.ScaleTo(new Vector3(Scale, Scale, Scale), SCALEUP_TIME);
+    }
+
+    public void UpdateValue(AdjustValue value) => Scale = value.MoneyScale;
+
+    /// <summary>Shows <paramref name="profit"/> over the world point <paramref name="showPos"/>; the rise waits
+    /// <paramref name="delayMoveTween"/> seconds.</summary>
     public void Show(Vector3 showPos, ulong profit, float delayMoveTween)
     {
-        if (TextMoney != null) TextMoney.text = "+" + UsefullMethod.MoneyString4Digit(profit);
-        transform.position = showPos;
-        transform.localScale = new Vector3(Scale, Scale, 1);
-        transform.MoveYTo(showPos.Y + 1.5f, 0.8f).SetDelay(delayMoveTween).OnComplete(() =>
-        {
-            if (!ObjectPool.Despawn(gameObject)) gameObject.SetActive(false);
-        });
+        // NOTE: the grow-in from creation would keep writing the scale under this show's own tweens.
+        creationTween?.Kill();
+        creationTween = null;
+        Tween.KillTweensOf(transform);
+        if (ImageCoin != null) { Tween.KillTweensOf(ImageCoin); ImageCoin.color = ColorOriginalImageCoin; }
+        if (TextEarn != null) { Tween.KillTweensOf(TextEarn); TextEarn.color = ColorOriginalTextEarn; TextEarn.text = UsefullMethod.MoneyString4Digit(profit); }
+        var p = new Vector2(showPos.X, showPos.Y);
+        Rect.anchoredPosition = StartPoint(p);
+        float s = Scale * SHRINK_MULTIPLE;
+        transform.localScale = new Vector3(s, s, s);
+        TweenMoveUp(delayMoveTween, EndPoint(p).Y);
+    }
+
+    public Vector2 StartPoint(Vector2 referencePos) => ToUI(referencePos) + new Vector2(0, OFFSET_POSY);
+
+    public Vector2 EndPoint(Vector2 referencePos) => ToUI(referencePos + new Vector2(0, OFFSET_FROM_POSY + MOVINF_DIST_Y));
+
+    private Vector2 ToUI(Vector2 world)
+    {
+        var parent = transform.parent as RectTransform ?? Rect;
+        return UIPosition.WorldToUI(parent, new Vector3(world.X, world.Y, 0));
+    }
+
+    public void TweenMoveUp(float delay, float endY)
+    {
+        var rect = Rect;
+        transform.ScaleTo(new Vector3(Scale, Scale, Scale), MOVE_UP_TIME).SetDelay(delay);
+        Tween.To(() => rect.anchoredPosition.Y, v => rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, v), endY, MOVE_UP_TIME)
+            .SetEase(AnimationCurveMoveUp).SetDelay(delay).SetTarget(transform).OnComplete(scaleUp);
+    }
+
+    public void TweenScaleUp()
+    {
+        float s = Scale * ENLARGRE_MULTIPLE;
+        transform.ScaleTo(new Vector3(s, s, s), SCALEUP_TIME).OnComplete(fadeOut);
+    }
+
+    public void TweenFadeOut()
+    {
+        ImageCoin?.FadeTo(0, FADE_TIME);
+        if (TextEarn != null) TextEarn.FadeTo(0, FADE_TIME).OnComplete(hideInPool);
+        else HideInPool();
+    }
+
+    public void HideInPool()
+    {
+        if (!ObjectPool.Despawn(gameObject)) gameObject.SetActive(false);
     }
 }

@@ -1,44 +1,81 @@
 using Engine.Core;
 using Engine.UI;
+using Microsoft.Xna.Framework;
 
 namespace CatTarvo;
 
-/// <summary>The main screen's holder. Stand-in until the main screen is built: its commands change nothing yet; the
-/// rectangle the floating money labels go under.</summary>
+/// <summary>
+/// The holder of the main screen: the main-screen canvas, the side menu, the rectangle the floating money labels
+/// go under, and the three counter groups that popups raise above themselves while they are open. It forwards
+/// badge requests to whichever screen shows the dot.
+/// </summary>
 public class UISystem : SingletonMono<UISystem>
 {
-    public RectTransform? rectTransformCanvasMoneyShow;
-
     public CanvasMain? canvasMain;
+    public CatHandMenu? catHandMenu;
+    public RectTransform? rectTransformCanvasMoneyShow;
+    public Canvas? CanvasLevelGroup, CanvasMoneyGroup, CanvasGemGroup;
+    public GraphicRaycaster? GraphicRaycasterGemGroup;
+    public object? materialSingleColorGray, materialSingleColorBlack;
 
-    public void Initialize() { }
+    public RectTransform? RectTransformCanvasMoneyShow => rectTransformCanvasMoneyShow;
+    public object? MaterialSingleColorGray => materialSingleColorGray;
+    public object? MaterialSingleColorBlack => materialSingleColorBlack;
 
-    /// <summary>The side menu's buttons by feature tip.</summary>
-    public void SwitchButton() { }
-
-    /// <summary>The lucky wheel's red dot of the side menu.</summary>
-    public void NextDayTip(bool show) { }
-
-    /// <summary>Where flying gems travel. Stand-in until the main screen is built: near the top-right corner of the view.</summary>
-    public Microsoft.Xna.Framework.Vector2 GemGroupPosition()
+    public void Initialize()
     {
-        var cam = Engine.Rendering.Camera.main;
-        if (cam is null) return Microsoft.Xna.Framework.Vector2.Zero;
-        var p = cam.ViewportToWorldPoint(new Microsoft.Xna.Framework.Vector3(0.85f, 0.93f, 0));
-        return new Microsoft.Xna.Framework.Vector2(p.X, p.Y);
+        OverrideCanvasLevelGroup(false);
+        OverrideCanvasMoneyGroup(false);
+        OverrideCanvasGemGroup(false);
+        canvasMain?.Initialize();
+        catHandMenu?.Initialize();
     }
 
-    /// <summary>Draws the gem group above the popups, or not. Stand-in until the main screen is built.</summary>
-    public void OverrideCanvasGemGroup(bool isOverride) { }
+    public void OverrideCanvasLevelGroup(bool on) => Override(CanvasLevelGroup, on);
+    public void OverrideCanvasMoneyGroup(bool on) => Override(CanvasMoneyGroup, on);
 
-    // Stand-ins the collection's popups call, until the main screen is built.
-    public void OverrideCanvasLevelGroup(bool isOverride) { }
-    public void OverrideCanvasMoneyGroup(bool isOverride) { }
-    public void ShowTipsNewCat(bool show) { }
+    /// <summary>Raised above a popup the gem counter cannot be tapped (its store button would open under the popup).</summary>
+    public void OverrideCanvasGemGroup(bool on)
+    {
+        Override(CanvasGemGroup, on);
+        if (GraphicRaycasterGemGroup != null) GraphicRaycasterGemGroup.enabled = !on;
+    }
 
-    // Stand-ins the gacha reveal calls, until the main screen is built.
-    public void ShowTipsNewPlateItem(bool show) { }
-    public void ShowTipsNewDecoration(bool show) { }
-    public void ShowTipsLevelUpPowerUpItem(bool show) { }
-    public void ShowTipsLimitedItem(bool show) { }
+    public void OverrideCanvasGroup(bool on)
+    {
+        OverrideCanvasLevelGroup(on);
+        OverrideCanvasMoneyGroup(on);
+        OverrideCanvasGemGroup(on);
+    }
+
+    private static void Override(Canvas? canvas, bool on)
+    {
+        if (canvas == null) return;
+        canvas.overrideSorting = on;
+        if (on) { canvas.sortingLayerName = UsefullMethod.SORTINGLAYER_MainUI; canvas.sortingOrder = 500; }
+    }
+
+    /// <summary>Where flying gems go: the gem group's icon.</summary>
+    public Vector2 GemGroupPosition()
+    {
+        if (CanvasGemGroup == null || CanvasGemGroup.transform.childCount < 3) return Vector2.Zero;
+        var p = CanvasGemGroup.transform.GetChild(2).position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    public string TextGemText => canvasMain?.TextGemText ?? "";
+
+    public void SwitchButton() => catHandMenu?.SwitchButton();
+
+    public void NextDayTip(bool show) => catHandMenu?.ShowTipsDailyWheel(show);
+    public void ShowTipsDailyWheel(bool show) => catHandMenu?.ShowTipsDailyWheel(show);
+    public void ShowTipDaily(bool show) => catHandMenu?.ShowTipDaily(show);
+    public void ShowTipsNewPlateItem(bool show) => catHandMenu?.ShowTipsNewPlateItem(show);
+    public void ShowTipsNewCat(bool show) => canvasMain?.ShowTipsNewCat(show);
+    public void ShowHaveFreeGift(bool show) => canvasMain?.ShowTipsNewCat(show);
+    public void ShowTipsFreeGacha(bool show) => canvasMain?.ShowTipsFreeGacha(show);
+    public void ShowTipsNewDecoration(bool show) => canvasMain?.ShowTipsAlbum(show);
+    public void ShowTipsLevelUpPowerUpItem(bool show) => canvasMain?.ShowTipsPowerUp(show);
+    public void ShowTipsLimitedItem(bool show) => canvasMain?.ShowTipsLimitedItem(show);
+    public void ShowTipsMap(bool show) => canvasMain?.ShowTipsMap(show);
 }

@@ -113,6 +113,9 @@ public static class GameScenes
         BuildBoxCloner(controller);
         UiNodes.PopupStation(100);
 
+        // The main screen over the board, under the popups; the player values write its counters.
+        var main = ResourceStation.LoadGameObject(eBundle.other, "CanvasMain", null)?.GetComponent<CanvasMain>();
+        new GameObject("ValueSystem").AddComponent(new ValueSystem { canvasMain = main });
         LoadingOverlay();
     }
 
