@@ -27,12 +27,13 @@ internal sealed class MainScreenStage : IDisposable
         F = new SaveFixture(tables);
         PlayerDataSystem.Instance.Initialize();
         PopupStage.Build();
+        var camera = Engine.Rendering.Camera.main!;
         var go = ResourceStation.LoadGameObject(eBundle.other, "CanvasMain", null)!;
         Main = go.GetComponent<CanvasMain>()!;
         Ui = go.GetComponent<UISystem>()!;
         var controller = new GameObject("GameSystem");
         controller.SetActive(false);
-        Game = controller.AddComponent<GameSystem>();
+        Game = controller.AddComponent(new GameSystem { mainCamera = camera, physics2DRaycaster = camera.gameObject.GetComponent<Engine.UI.Physics2DRaycaster>() });
         GameSystem.Instance = Game;
         UISystem.Instance = Ui;
         Ui.Initialize();

@@ -175,6 +175,8 @@ public class MainScreenTests : IDisposable
         Assert.Equal(now.AddSeconds(300), data.GetSpeedUpEndTime());
         Assert.True(UIStation.IsOpen(eUI.SpeedUp));
         Assert.True(_s.Game.IsRun2X);
+        // The controller runs the countdown on its own object; the stage's controller is idle, so run it here.
+        _s.Main.StartCoroutine(_s.Main.RunSpeedUp());
         _s.Seconds(0.1f);
         Assert.Equal("04:59", _s.Main.TextSpeedUpTime!.text);
 
