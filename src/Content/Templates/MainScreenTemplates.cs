@@ -50,14 +50,14 @@ public static class MainScreenTemplates
         root.Child(new Node("WhatNewRoot").Inactive().Layer(5).Transform(RT, Stretch())
             .Child(new Node("WhatNewGroup").Layer(5).Transform(RT, Stretch())
                 .Child(Column("ButtonWhatNew", 0, -405f, -405f, "main_btn_whatnew", "Main_WhatsNew", "News", false, drop: false))));
-        root.Child(Column("ButtonMiniGame", 0, -595f, -595f, "main_btn_minigame", "Main_MiniGame", "Games", true, inactive: true, drop: false)
+        root.Child(Column("ButtonMiniGame", 0, -612f, -612f, "main_btn_minigame", "Main_MiniGame", "Games", true, inactive: true, drop: false)
             .With(Animator, new
             {
                 clips = new[]
                 {
                     // Hops rather than pulses: a scaled label would be drawn at a new text size every frame.
-                    Clip("Play", 1.2f, true, null, Track("", 1, (0, -595), (0.15f, -570), (0.3f, -595), (0.42f, -585), (0.52f, -595), (1.2f, -595))),
-                    Clip("Stop", 0.1f, false, null, Track("", 1, (0, -595))),
+                    Clip("Play", 1.2f, true, null, Track("", 1, (0, -612), (0.15f, -598), (0.3f, -612), (0.42f, -606), (0.52f, -612), (1.2f, -612))),
+                    Clip("Stop", 0.1f, false, null, Track("", 1, (0, -612))),
                 },
             }));
         root.Child(Column("ButtonMap", 1, 140f, 540f, "main_btn_map", "Main_Map", "Map", true, anchorY: 0.75f));

@@ -40,6 +40,14 @@ public class MainScreenPreview : Behaviour
             tips.PerformCurrStep();
             yield break;
         }
+        // Today's calendars are taken and the offer was seen, so no popup covers the screen.
+        var data = PlayerDataSystem.Instance;
+        data.SetTommorow(Clocks.Device.Now.AddDays(1));
+        data.SetIsTodayGetDaily(true);
+        data.SetIsTodayGetDailyHoliday(true);
+        // The starter pack was offered already and runs for five more hours.
+        data.SetBuyNoobPackState(2);
+        data.SetNoobPackEndTime(Clocks.Device.Now.AddHours(5));
         foreach (var tip in Enum.GetValues<eFeatureTip>()) tips.TouchTip(tip);
         tips.CurrStep = eTutorialStep.Finished_T2;
 
@@ -74,8 +82,11 @@ public class MainScreenPreview : Behaviour
         // The speed-up shows its countdown once the ball has rolled in (not when measuring the screen at rest).
         if (idle) yield break;
         yield return new WaitForSeconds(1.5f);
-        PlayerDataSystem.Instance.SetSpeedUpEndTime(Clocks.Device.Now.AddSeconds(299));
+        data.SetSpeedUpEndTime(Clocks.Device.Now.AddSeconds(299));
         game.DoPlaySpeedUp();
+        // With no cats on the board the controller counts no income and, with no level-8 cat, no news; show both.
+        values.MoneyPer = 4_321;
+        main.ShowWhatNewButton();
         if (holiday)
         {
             // The holiday notice was seen already, so the look comes without its popup.
