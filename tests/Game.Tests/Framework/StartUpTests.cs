@@ -83,8 +83,10 @@ public class StartUpTests : IDisposable
     public void PauseStampsTheLeaveTimeAndSavesTheNewGame()
     {
         BootToGame();
-        Assert.False(Prefs.Store.HasKey(RootMaster.SaveKey1)); // nothing changed since loading: nothing saved yet
         _host.RunFor(0.2f); // the delayed checks have measured the new game's leave time
+        // The tutorial saves its first step as it starts; clear the slots so the pause's own save shows.
+        Prefs.Store.DeleteKey(RootMaster.SaveKey1);
+        Prefs.Store.DeleteKey(RootMaster.SaveKey2);
         var before = Clocks.Device.Now;
         Application.SetPaused(true);
         Assert.True(Prefs.Store.HasKey(RootMaster.SaveKey1) && Prefs.Store.HasKey(RootMaster.SaveKey2));
