@@ -1,0 +1,130 @@
+using CatTarvo;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Game.Tests.Board;
+
+/// <summary>The first tutorial played from a new game on a real start, by pointer events as a player would.</summary>
+public class TutorialPlayTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("tutorial-play-").FullName;
+    private HeadlessHost _host;
+    private CaptureLogSink _log;
+
+    public TutorialPlayTests() => (_host, _log) = NewProcess();
+
+    private (HeadlessHost, CaptureLogSink) NewProcess()
+    {
+        var host = new HeadlessHost(1f / 60f, _data);
+        Log.SetStdErr(false);
+        var log = new CaptureLogSink();
+        ResourceStation.ResetAll();
+        SceneLoader.Initializing = true;
+        PlayerPrefsSystem.IsLoading = false;
+        PlayerPrefsSystem.IsDelete = false;
+        Singleton<PlayerDataSystem>.ResetInstance();
+        Singleton<TutorialSystem>.ResetInstance();
+        Singleton<DpiRatioSystem>.ResetInstance();
+        GameScenes.Register();
+        return (host, log);
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _host.Dispose();
+        ResourceStation.ResetAll();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+
+    private void Boot()
+    {
+        SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
+        Assert.True(_host.RunUntil(() => !SceneLoader.Initializing, 1200), "the board never finished loading");
+    }
+
+    private static TutorialSystem T => TutorialSystem.Instance;
+    private static Platform At(int x, int y) => PlatformManager.Instance.GetPlatform(new Vector2(x, y))!;
+    private static int Mask => Engine.Rendering.Camera.main!.gameObject.GetComponent<Physics2DRaycaster>()!.eventMask.value;
+    private static bool FingerShown => !T.IsNoFingerExist && T.FingerObject.activeSelf;
+    private static eTutorialStep SavedStep => PlayerDataSystem.Instance.Data.TiroStep;
+
+    private void WaitFor(eTutorialStep step) =>
+        Assert.True(_host.RunUntil(() => T.TiroStep == step, 300), $"the tutorial stayed at {T.TiroStep}, waiting for {step}");
+
+    /// <summary>A tap on the box standing on a platform, where a player sees it, once it has landed.</summary>
+    private void TapBox(int x, int y)
+    {
+        _host.RunFor(0.6f);
+        var box = At(x, y).Box;
+        Assert.NotNull(box);
+        _host.Click(_host.ScreenPointOf(box!.transform.position + new Vector3(0, 1.2f, 0)));
+        _host.RunFor(0.3f);
+    }
+
+    private void DragCat(int fromX, int fromY, int toX, int toY)
+    {
+        var cat = At(fromX, fromY).Cat!;
+        var target = At(toX, toY).transform.position + new Vector3(0, 5.5f, 0);
+        _host.Drag(_host.ScreenPointOf(cat.transform.position + new Vector3(0, 1.8f, 0)), _host.ScreenPointOf(target), 6);
+        _host.RunFor(2f);
+    }
+
+    [Fact]
+    public void ANewPlayerOpensTwoBoxesAndMergesTheCats()
+    {
+        Boot();
+        WaitFor(eTutorialStep.s2_OpenBox1st);
+        Assert.Equal(UsefullMethod.LAYER_TUTORIAL, Mask);
+        Assert.NotNull(At(4, 4).Box);
+        Assert.Equal(eTutorialStep.s2_OpenBox1st, SavedStep);
+        Assert.False(UISystem.Instance.canvasMain!.OnTop!.gameObject.activeSelf);   // no top bar during the tutorial
+        _host.RunFor(0.6f);
+        Assert.True(FingerShown);
+
+        TapBox(4, 4);
+        Assert.NotNull(At(4, 4).Cat);
+        WaitFor(eTutorialStep.s4_OpenBox2nd);
+        Assert.NotNull(At(6, 4).Box);
+        Assert.Equal(eTutorialStep.s4_OpenBox2nd, SavedStep);
+
+        TapBox(6, 4);
+        WaitFor(eTutorialStep.s5_FingerMove);
+        Assert.Equal(eTutorialStep.s5_FingerMove, SavedStep);
+        _host.RunFor(0.7f);
+        Assert.True(FingerShown);                                   // the drag hint
+
+        DragCat(4, 4, 6, 4);
+        WaitFor(eTutorialStep.Finished_T1);
+        Assert.Equal(eTutorialStep.Finished_T1, SavedStep);
+        Assert.Equal(eFeatureTip.Finished_T1 | eFeatureTip.CatLv2, PlayerDataSystem.Instance.Data.FeatureTip & (eFeatureTip.Finished_T1 | eFeatureTip.CatLv2));
+        Assert.Equal(UsefullMethod.Normal_EventLayer, Mask);
+        Assert.Null(At(4, 4).Cat);
+        Assert.NotNull(At(6, 4).Cat);
+    }
+
+    [Fact]
+    public void ARestartAfterTheFirstBoxResumesAtTheSecond()
+    {
+        Boot();
+        WaitFor(eTutorialStep.s2_OpenBox1st);
+        TapBox(4, 4);
+        WaitFor(eTutorialStep.s4_OpenBox2nd);
+        Application.SetPaused(true);                               // leaving writes the game
+        _log.Dispose();
+        _host.Dispose();
+
+        (_host, _log) = NewProcess();
+        Boot();
+        Assert.True(T.TiroStep >= eTutorialStep.s3_CloneBox, $"resumed at {T.TiroStep}");
+        WaitFor(eTutorialStep.s4_OpenBox2nd);
+        Assert.NotNull(At(6, 4).Box);                           // the second box is back
+        Assert.NotNull(At(4, 4).Cat);                           // and so is the first cat
+        Assert.Equal(UsefullMethod.LAYER_TUTORIAL, Mask);
+        _host.RunFor(0.6f);
+        Assert.True(FingerShown);                               // pointing at the second box again
+    }
+}
