@@ -42,7 +42,8 @@ public class PopupNewCatTests : IDisposable
         { eFeatureTip.ClickBoxCloner, 4, nameof(CheckTipMode), eFeatureTip.CatLv4, nameof(CheckTipMode), false },
         { eFeatureTip.ClickBoxCloner, 5, nameof(CheckTipMode), eFeatureTip.CatLv5, nameof(CheckTipMode), false },
         { eFeatureTip.ClickBoxCloner, 6, nameof(CheckTipMode), eFeatureTip.CatLv6, nameof(CheckTipMode), false },
-        { eFeatureTip.ClickBoxCloner, 7, nameof(CheckTipMode), eFeatureTip.CatLv7, nameof(CheckTipMode), false },
+        // The level-7 tip's own check asks for the rating when the popup closes.
+        { eFeatureTip.ClickBoxCloner, 7, nameof(CheckTipMode), eFeatureTip.CatLv7, nameof(CheckTipMode), true },
         { eFeatureTip.ClickBoxCloner, 8, nameof(CheckTipMode), eFeatureTip.CatLv8, nameof(CheckTipMode), false },
         { eFeatureTip.ClickBoxCloner, 9, nameof(NormalMode), eFeatureTip.None, nameof(NormalMode), true },
         { eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv8, 12, nameof(NormalMode), eFeatureTip.None, nameof(NormalMode), true },
