@@ -83,8 +83,9 @@ public class WindowSmokeTests : IDisposable
             Assert.True(DistinctColours(boot) > 50, "the loading screen looks blank");
             var sky = Pixel(game, 360, 20);
             Assert.True(sky.B > sky.R && sky.B > 200, $"the game scene's sky expected at the top, got {sky}");
-            // The board stands: the level-1 square plate at (4, 4) sits at the board's datum, built fresh and then restored.
-            var plate = Pixel(game, 360, 686);
+            // The board stands: the level-1 square plate at (4, 4) sits at the board's datum, built fresh and then restored
+            // (read beside its middle, where a new game's first tutorial box lands).
+            var plate = Pixel(game, 285, 684);
             Assert.True(plate.R > 225 && plate.G > 225 && plate.B > 225, $"the board's plate at (4, 4) expected, got {plate}");
         }
     }
