@@ -296,6 +296,7 @@ public class TutorialSystem : Singleton<TutorialSystem>
         yield return new WaitForSecondsRealtime(DELAY_SHOW);
         if (tiroStep != step) yield break;
         FingerObject.SetActive(true);
+        PointAt(false);
         FingerAnimator?.Play("Drag");
         while (tiroStep == step)
         {
@@ -379,6 +380,7 @@ public class TutorialSystem : Singleton<TutorialSystem>
                 t.position = new Vector3(pos.X, pos.Y, 0);
                 float s = isNormalScale ? 2f : GameSystem.Instance.CameraSize / 9.6f;
                 t.localScale = new Vector3(s, s, 0);
+                PointAt(true);
                 FingerAnimator?.Play("Click");
             });
             return;
@@ -387,6 +389,14 @@ public class TutorialSystem : Singleton<TutorialSystem>
         fingerMoving?.Dispose();
         fingerMoving = null;
         if (!IsNoFingerExist) finger!.SetActive(false);
+    }
+
+    /// <summary>The glove's tip sits on the finger point. Tapping, it leans down-left onto what it points at (the
+    /// finger points lie up and to the right of boxes, platforms and buttons); dragging, it stands upright so its
+    /// drag motion runs the way the hint moves.</summary>
+    private void PointAt(bool tap)
+    {
+        if (fingerAnimator != null) fingerAnimator.transform.localEulerAngles = new Vector3(0, 0, tap ? 135f : 0f);
     }
 
     public void SetFingerPos(Vector2 pos) => FingerTransm.position = new Vector3(pos.X, pos.Y, 0);
