@@ -484,7 +484,7 @@ public class CanvasMain : Behaviour
             GameSystem.Instance.DoPlaySpeedUp();
         }
         else data.SetSpeedUpEndTime(data.GetSpeedUpEndTime().AddSeconds(s));
-        // TODO: count the speed-up for its achievement once the achievements exist.
+        AchievementManager.Instance.AddRecordValue(eAchievementType.SpeedUpTimes);
     }
 
     public void PlayParticleProfit5X(bool play) => Play(ParticleProfit5X, play);
@@ -554,12 +554,17 @@ public class CanvasMain : Behaviour
         if (dot != null) dot.color = show ? DotOn : DotOff;
     }
 
-    /// <summary>While a screenshot is taken the main screen is drawn behind the board.</summary>
+    /// <summary>While a screenshot is taken the main screen is drawn behind the board. NOTE: afterwards it goes back
+    /// to the layer it was made on, which keeps it under the popups' canvas (a fixed "MainUI" would lift it above).</summary>
     public void ChangeToShareMode(bool change)
     {
         var canvas = GetComponent<Canvas>();
-        if (canvas != null) canvas.sortingLayerName = change ? UsefullMethod.SORTINGLAYER_BackGround : UsefullMethod.SORTINGLAYER_MainUI;
+        if (canvas == null) return;
+        shareFreeLayer ??= canvas.sortingLayerName;
+        canvas.sortingLayerName = change ? UsefullMethod.SORTINGLAYER_BackGround : shareFreeLayer;
     }
+
+    private string? shareFreeLayer;
 
     public void SetRResolution(Vector2 resolution)
     {

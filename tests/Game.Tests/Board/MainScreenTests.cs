@@ -180,6 +180,7 @@ public class MainScreenTests : IDisposable
         _s.Seconds(0.1f);
         Assert.Equal("04:59", _s.Main.TextSpeedUpTime!.text);
 
+        Assert.Equal(1L, PlayerDataSystem.Instance.AchievementRecords[eAchievementType.SpeedUpTimes]);
         UIStation.Canvas<PopupSpeedUp>()!.Hide();
         _s.Main.AdsCallBack2X();
         Assert.Equal(now.AddSeconds(600), data.GetSpeedUpEndTime());  // the running boost is made longer
