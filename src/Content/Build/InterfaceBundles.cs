@@ -25,6 +25,7 @@ public static class InterfaceBundles
         foreach (var fx in new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }) w.AddSprite(IconArt.Fx(fx).ToSprite("fx_" + fx));
         foreach (var (name, pic) in GachaArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in MainScreenArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in MiniGameArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var popup in PopupTemplates.All()) w.AddTemplate(popup.Name, popup.ToJson());
         return w;
     }
@@ -36,6 +37,7 @@ public static class InterfaceBundles
         w.AddTemplate("BoxClonerGroup", BoxClonerTemplates.BoxClonerGroup().ToJson());
         foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
         foreach (var element in GachaTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
+        foreach (var element in MiniGameTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }
