@@ -40,6 +40,7 @@ public static class MiniGamePreviewScene
         ValueSystem.Instance.InitValue();
         ValueSystem.Instance.MoneyPer = MoneyPerSecond;
 
+        Engine.Loop.RoutineHost.Run(AdsSystem.Instance.Init()); // later plays ask for the simulated video
         MusicSystem.Instance.SetMusicSystem();
         MusicSystem.Instance.PlayBGM(eBundle.bgm_stage1, BGMName.Stage1, true);
     }
