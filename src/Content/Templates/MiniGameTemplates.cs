@@ -1,3 +1,4 @@
+using static Content.Templates.DialogTemplates;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,7 +11,6 @@ namespace Content.Templates;
 public static class MiniGameTemplates
 {
     private const string RT = BoardTemplates.RectTransform;
-    private const string Localized = "TextLocalization";
     private const string White = "#FFFFFFFF";
     private const string Body = "#6B5563FF";
     private const string Ink = "#4A3441FF";
@@ -227,18 +227,7 @@ public static class MiniGameTemplates
 
     // ------------------------------------------------------------------ parts
 
-    private static Node Root(string className, object fields, Node panel) => new Node(className).Inactive().Layer(UI)
-        .Transform(RT, Stretch())
-        .With(className, fields)
-        .Child(Dim())
-        .Child(panel);
-
     private static Node Dim() => new Node("Dim").Layer(UI).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D233299" });
-
-    private static Node Panel(float w, float h, string titleKey, string titleEnglish) => new Node("Panel").Layer(UI)
-        .Transform(RT, Centre(0, -20, w, h))
-        .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
-        .Child(Header(h / 2 - 8, titleKey, titleEnglish));
 
     private static Node Header(float y, string titleKey, string titleEnglish) => new Node("Header").Layer(UI)
         .Transform(RT, Centre(0, y, 620, 150))
@@ -275,30 +264,4 @@ public static class MiniGameTemplates
     private static Node Amount(string name, float x, float y, string alignment = "MiddleLeft") => new Node(name).Layer(UI)
         .Transform(RT, Centre(x, y, 300, 100))
         .With(PopupTemplates.Text, new { font = Asset("font", PopupTemplates.Font), text = "0", fontSize = 64, color = Ink, alignment, raycastTarget = false });
-
-    private static Node TextButton(string name, string sprite, float x, float y, float w, float h, string key, string english, string outline) =>
-        new Node(name).Layer(UI).Transform(RT, Centre(x, y, w, h))
-            .With(PopupTemplates.Image, new { sprite = Asset("ui", sprite), type = "Sliced" })
-            .Child(Label("Text", 0, 6, w - 60, h - 40, key, english, 54, White, outline: outline));
-
-    private static Node CloseButton(string name, float x, float y) => new Node(name).Layer(UI).Transform(RT, Centre(x, y, 130, 130))
-        .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_close") });
-
-    private static Node Label(string name, float x, float y, float w, float h, string key, string english, int size, string color,
-        string alignment = "MiddleCenter", string? outline = null)
-    {
-        var n = new Node(name).Layer(UI).Transform(RT, Centre(x, y, w, h))
-            .With(Localized, new
-            {
-                LocalizationID = key, font = Asset("font", PopupTemplates.Font), text = english, fontSize = size, color, alignment,
-                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(24, size), resizeTextMaxSize = size, raycastTarget = false,
-            });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
-        return n;
-    }
-
-    private static object Stretch() => new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } };
-
-    private static object Centre(float x, float y, float w, float h) =>
-        new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };
 }

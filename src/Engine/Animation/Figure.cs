@@ -212,31 +212,7 @@ public class Figure : Behaviour, IAlphaTarget, IColorTarget
         var fig = asset;
         if (fig is null || _parts.Length != fig.Bones.Count) return;
         int n = _parts.Length;
-        for (int i = 0; i < n; i++)
-        {
-            var b = fig.Bones[i];
-            _x[i] = b.X; _y[i] = b.Y; _r[i] = b.Rotation; _sx[i] = b.ScaleX; _sy[i] = b.ScaleY; _a[i] = b.Alpha;
-        }
-        if (_current is not null)
-        {
-            var tracks = _current.Tracks;
-            for (int k = 0; k < tracks.Count; k++)
-            {
-                var tr = tracks[k];
-                int i = tr.BoneIndex;
-                if (i < 0 || i >= n) continue;
-                float v = tr.Evaluate(_time);
-                switch (tr.Property)
-                {
-                    case FigureProperty.X: _x[i] += v; break;
-                    case FigureProperty.Y: _y[i] += v; break;
-                    case FigureProperty.Rotation: _r[i] += v; break;
-                    case FigureProperty.ScaleX: _sx[i] *= v; break;
-                    case FigureProperty.ScaleY: _sy[i] *= v; break;
-                    case FigureProperty.Alpha: _a[i] *= v; break;
-                }
-            }
-        }
+        FigurePose.Sample(fig, _current, _time, _x, _y, _r, _sx, _sy, _a);
         float flip = _flipX ? -1f : 1f;
         float alpha = _alpha;
         for (int i = 0; i < n; i++)

@@ -21,6 +21,8 @@ public class UIFigure : Behaviour
 
     private RectTransform[] _parts = Array.Empty<RectTransform>();
     private Image?[] _images = Array.Empty<Image?>();
+    private float[] _x = Array.Empty<float>(), _y = Array.Empty<float>(), _r = Array.Empty<float>(),
+        _sx = Array.Empty<float>(), _sy = Array.Empty<float>(), _a = Array.Empty<float>();
     private FigureAnimation? _current;
     private bool _loop, _playing;
     private float _time;
@@ -54,6 +56,7 @@ public class UIFigure : Behaviour
         int n = fig.Bones.Count;
         _parts = new RectTransform[n];
         _images = new Image?[n];
+        _x = new float[n]; _y = new float[n]; _r = new float[n]; _sx = new float[n]; _sy = new float[n]; _a = new float[n];
         for (int i = 0; i < n; i++)
         {
             var b = fig.Bones[i];
@@ -117,29 +120,10 @@ public class UIFigure : Behaviour
     {
         var fig = asset;
         if (fig is null || _parts.Length != fig.Bones.Count) return;
+        FigurePose.Sample(fig, _current, _time, _x, _y, _r, _sx, _sy, _a);
         for (int i = 0; i < _parts.Length; i++)
         {
-            var b = fig.Bones[i];
-            float x = b.X, y = b.Y, r = b.Rotation, sx = b.ScaleX, sy = b.ScaleY, a = b.Alpha;
-            if (_current is not null)
-            {
-                var tracks = _current.Tracks;
-                for (int k = 0; k < tracks.Count; k++)
-                {
-                    var tr = tracks[k];
-                    if (tr.BoneIndex != i) continue;
-                    float v = tr.Evaluate(_time);
-                    switch (tr.Property)
-                    {
-                        case FigureProperty.X: x += v; break;
-                        case FigureProperty.Y: y += v; break;
-                        case FigureProperty.Rotation: r += v; break;
-                        case FigureProperty.ScaleX: sx *= v; break;
-                        case FigureProperty.ScaleY: sy *= v; break;
-                        case FigureProperty.Alpha: a *= v; break;
-                    }
-                }
-            }
+            float x = _x[i], y = _y[i], r = _r[i], sx = _sx[i], sy = _sy[i], a = _a[i];
             var part = _parts[i];
             part.anchoredPosition = new Vector2(x * UnitSize, y * UnitSize);
             part.localEulerAngles = new Vector3(0f, 0f, r);

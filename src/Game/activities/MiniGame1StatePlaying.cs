@@ -30,14 +30,7 @@ public class MiniGame1StatePlaying : IMiniGame1State
 
     public override void StateUpdate()
     {
-        float t = popupMiniGame1.GameTimer - Time.deltaTime;
-        if (t > 0)
-        {
-            popupMiniGame1.GameTimer = t;
-            return;
-        }
-        popupMiniGame1.GameTimer = 0;
-        popupMiniGame1.SetState(eMiniGame1Now.Final);
+        if (popupMiniGame1.TickGameTimer()) popupMiniGame1.SetState(eMiniGame1Now.Final);
     }
 
     public override void StateEnd()

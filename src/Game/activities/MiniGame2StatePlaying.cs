@@ -44,14 +44,7 @@ public class MiniGame2StatePlaying : IMiniGame2State
 
     public override void StateUpdate()
     {
-        float t = popupMiniGame2.GameTimer - Time.deltaTime;
-        if (t > 0)
-        {
-            popupMiniGame2.GameTimer = t;
-            return;
-        }
-        popupMiniGame2.GameTimer = 0;
-        popupMiniGame2.SetState(eMiniGame2Now.Final);
+        if (popupMiniGame2.TickGameTimer()) popupMiniGame2.SetState(eMiniGame2Now.Final);
     }
 
     public override void StateEnd()

@@ -13,56 +13,23 @@ namespace CatTarvo;
 /// launcher and stepped by the frame dispatcher.
 /// <para>Hooks: Awake makes the phase holder and registers with the dispatcher; the first Show makes the sixteen
 /// holes (reused for every round) and binds the close button.</para>
-/// <para>A round cut short (the game paused or quit, or the popup closed before the end) keeps what was caught:
-/// it is credited then, and the round's end credits only the rest.</para>
 /// </summary>
-public class PopupMiniGame1 : GUIBase, IUpdateMono, IMiniGameCountDown
+public class PopupMiniGame1 : MiniGamePopup
 {
-    public const float StartTime = 3f;
-    public const float GameTime = 30f;
     public const uint GemLimit = 10;
     public const int HoleCount = 16;
     public const int CatSoundCount = 6;
-    public static readonly Vector2 ButtonXShowPos = new(395, 805);
 
-    public RectTransform? RectTransformPopupGroup;
     public RectTransform? RectTransformHoleGroup;
     public List<MiniGame1Element> MiniGame1Elements = new();
-    public Text? TextStartTime;
-    public RectTransform? RectTransformTextStartTime { get; set; }
-    public Text? TextGameTime;
-    public Slider? SliderGameTime;
     public Text? TextProfitCoin;
     public Text? TextProfitGem;
-    public GameObject? GameObjectButtonX;
-    public RectTransform? RectTransformButtonX;
     public eMiniGame1Now StateNow;
     public MiniGame1StateContext? MiniGame1StateContext;
 
-    /// <summary>What this round has already paid out.</summary>
-    public readonly MiniGameWinnings Winnings = new();
-
-    private float startTimer, gameTimer;
     private ulong profitCoin;
     private uint profitGem;
     private bool setUp;
-
-    public float StartTimer
-    {
-        get => startTimer;
-        set { startTimer = value; if (TextStartTime is not null) TextStartTime.text = MiniGameNumbers.Ceil(value); }
-    }
-
-    public float GameTimer
-    {
-        get => gameTimer;
-        set
-        {
-            gameTimer = value;
-            if (TextGameTime is not null) TextGameTime.text = MiniGameNumbers.Ceil(value);
-            if (SliderGameTime is not null) SliderGameTime.value = value;
-        }
-    }
 
     public ulong ProfitCoin
     {
@@ -84,12 +51,7 @@ public class PopupMiniGame1 : GUIBase, IUpdateMono, IMiniGameCountDown
     {
         MiniGame1StateContext = new MiniGame1StateContext();
         MiniGame1StateContext.SetState(new MiniGame1StateNone(this));
-        UpdateSystem.Instance.AddToList(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (UpdateSystem.HasInstance) UpdateSystem.Instance.RemoveFormList(this);
+        base.Awake();
     }
 
     private void SetUp()
@@ -147,24 +109,8 @@ public class PopupMiniGame1 : GUIBase, IUpdateMono, IMiniGameCountDown
     {
         ProfitCoin = 0;
         ProfitGem = 0;
-        StartTimer = StartTime;
-        if (SliderGameTime is not null) SliderGameTime.maxValue = GameTime;
-        GameTimer = GameTime;
-        if (TextStartTime is not null) TextStartTime.color = Color.Black;
-        ShowButtonX(false);
+        ResetRound();
     }
-
-    public void ShowButtonX(bool show)
-    {
-        if (RectTransformButtonX is not null) RectTransformButtonX.anchoredPosition = show ? ButtonXShowPos : HIDE_POS;
-    }
-
-    public void ShowStartTime(bool show)
-    {
-        if (TextStartTime is not null) TextStartTime.color = show ? Color.Black : Color.Transparent;
-    }
-
-    public bool IsTweeningPopupGroup() => RectTransformPopupGroup is not null && RectTransformPopupGroup.IsTweening();
 
     /// <summary>The empty holes, into <paramref name="into"/> (cleared first).</summary>
     public void CanShowHole(List<MiniGame1Element> into)
@@ -217,21 +163,9 @@ public class PopupMiniGame1 : GUIBase, IUpdateMono, IMiniGameCountDown
         EventTriggerListener.Get(hole.gameObject).onDown += DownHole;
     }
 
-    /// <summary>Credits what was caught so far when a round ends early; the round's end then pays only the rest.</summary>
-    public void CutShort() => Winnings.Credit(ProfitCoin, ProfitGem);
+    protected override bool IsPlaying => StateNow == eMiniGame1Now.Playing;
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused && StateNow == eMiniGame1Now.Playing) CutShort();
-    }
+    public override void CutShort() => Winnings.Credit(ProfitCoin, ProfitGem);
 
-    protected override void OnApplicationQuit()
-    {
-        if (StateNow == eMiniGame1Now.Playing) CutShort();
-    }
-
-    public void UpdateDo() => MiniGame1StateContext?.StateUpdate();
-    public void LateUpdateDo() { }
-    public bool IsActive() => gameObject.activeSelf;
-    public bool IsEnable() => enabled;
+    public override void UpdateDo() => MiniGame1StateContext?.StateUpdate();
 }

@@ -13,27 +13,15 @@ namespace CatTarvo;
 /// the winnings are credited and the result popup opens.
 /// <para>Hooks: Awake makes the phase holder and registers with the frame dispatcher; the first Show binds the
 /// close button.</para>
-/// <para>A round cut short (the game paused or quit, or the popup closed before the end) keeps what was caught:
-/// it is credited then, and the round's end credits only the rest.</para>
 /// </summary>
-public class PopupMiniGame2 : GUIBase, IUpdateMono, IMiniGameCountDown
+public class PopupMiniGame2 : MiniGamePopup
 {
-    public const float StartTime = 3f;
-    public const float GameTime = 30f;
     public const string FallingClones = "FallingClones";
-    public static readonly Vector2 ButtonXShowPos = new(395, 805);
     public static readonly float[] ScaleArray = { 0.8f, 0.9f, 1.0f, 1.1f, 1.2f };
     public static readonly float[] SpeedArray = { -8.5f, -9f, -10f, -11.5f, -13.5f };
 
-    public RectTransform? RectTransformPopupGroup;
-    public Text? TextStartTime;
-    public RectTransform? RectTransformTextStartTime { get; set; }
-    public Text? TextGameTime;
-    public Slider? SliderGameTime;
     public Text? TextProfit;
     public Text? TextGem;
-    public GameObject? GameObjectButtonX;
-    public RectTransform? RectTransformButtonX;
     public eMiniGame2Now StateNow;
     public MiniGame2StateContext? MiniGame2StateContext;
     public RectTransform? RectTransformBack;
@@ -42,35 +30,14 @@ public class PopupMiniGame2 : GUIBase, IUpdateMono, IMiniGameCountDown
     public RectTransform? RectTransformWHChecker;
     public float MoneyPer;
 
-    /// <summary>What this round has already paid out.</summary>
-    public readonly MiniGameWinnings Winnings = new();
-
     /// <summary>The coins and gems falling now (each carries the tag <see cref="FallingClones"/>).</summary>
     public readonly List<CoinController> Falling = new();
 
-    private float startTimer, gameTimer;
     private ulong profit, scoreGem;
     private bool setUp;
 
     public CatCreator? CatCreator => Cat?.GetComponent<CatCreator>();
     public CatDragZoneController? DragZone => CatDragZone?.GetComponent<CatDragZoneController>();
-
-    public float StartTimer
-    {
-        get => startTimer;
-        set { startTimer = value; if (TextStartTime is not null) TextStartTime.text = MiniGameNumbers.Ceil(value); }
-    }
-
-    public float GameTimer
-    {
-        get => gameTimer;
-        set
-        {
-            gameTimer = value;
-            if (TextGameTime is not null) TextGameTime.text = MiniGameNumbers.Ceil(value);
-            if (SliderGameTime is not null) SliderGameTime.value = value;
-        }
-    }
 
     public ulong Profit
     {
@@ -94,12 +61,7 @@ public class PopupMiniGame2 : GUIBase, IUpdateMono, IMiniGameCountDown
     {
         MiniGame2StateContext = new MiniGame2StateContext();
         MiniGame2StateContext.SetState(new MiniGame2StateNone(this));
-        UpdateSystem.Instance.AddToList(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (UpdateSystem.HasInstance) UpdateSystem.Instance.RemoveFormList(this);
+        base.Awake();
     }
 
     public override void Show()
@@ -153,12 +115,8 @@ public class PopupMiniGame2 : GUIBase, IUpdateMono, IMiniGameCountDown
     {
         Profit = 0;
         ScoreGem = 0;
-        StartTimer = StartTime;
-        if (SliderGameTime is not null) SliderGameTime.maxValue = GameTime;
-        GameTimer = GameTime;
+        ResetRound();
         MoneyPer = ValueSystem.Instance.MoneyPer;
-        if (TextStartTime is not null) TextStartTime.color = Color.Black;
-        ShowButtonX(false);
         CatCreator?.SetData(RandomCatID());
         ShowCat(false);
     }
@@ -174,23 +132,11 @@ public class PopupMiniGame2 : GUIBase, IUpdateMono, IMiniGameCountDown
         return cats.LevelToID(stage, level) ?? cats.Stage1stCat(stage) ?? "";
     }
 
-    public void ShowButtonX(bool show)
-    {
-        if (RectTransformButtonX is not null) RectTransformButtonX.anchoredPosition = show ? ButtonXShowPos : HIDE_POS;
-    }
-
     public void ShowCat(bool show)
     {
         Cat?.SetActive(show);
         CatDragZone?.SetActive(show);
     }
-
-    public void ShowStartTime(bool show)
-    {
-        if (TextStartTime is not null) TextStartTime.color = show ? Color.Black : Color.Transparent;
-    }
-
-    public bool IsTweeningPopupGroup() => RectTransformPopupGroup is not null && RectTransformPopupGroup.IsTweening();
 
     /// <summary>One falling coin or gem from its template, at a world position.</summary>
     public void Drop(string type, uint size, Vector3 world)
@@ -242,21 +188,9 @@ public class PopupMiniGame2 : GUIBase, IUpdateMono, IMiniGameCountDown
         Falling.Clear();
     }
 
-    /// <summary>Credits what was caught so far when a round ends early; the round's end then pays only the rest.</summary>
-    public void CutShort() => Winnings.Credit(Profit, ScoreGem);
+    protected override bool IsPlaying => StateNow == eMiniGame2Now.Playing;
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused && StateNow == eMiniGame2Now.Playing) CutShort();
-    }
+    public override void CutShort() => Winnings.Credit(Profit, ScoreGem);
 
-    protected override void OnApplicationQuit()
-    {
-        if (StateNow == eMiniGame2Now.Playing) CutShort();
-    }
-
-    public void UpdateDo() => MiniGame2StateContext?.StateUpdate();
-    public void LateUpdateDo() { }
-    public bool IsActive() => gameObject.activeSelf;
-    public bool IsEnable() => enabled;
+    public override void UpdateDo() => MiniGame2StateContext?.StateUpdate();
 }

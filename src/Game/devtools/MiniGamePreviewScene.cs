@@ -1,8 +1,4 @@
 using Engine.Core;
-using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.UI;
-using Microsoft.Xna.Framework;
 
 namespace CatTarvo;
 
@@ -25,7 +21,7 @@ public static class MiniGamePreviewScene
         ResourceStation.Instance.Initialize();
         var tables = ResourceStation.LoadTableBundle();
         while (tables.MoveNext()) { }
-        Stage(new Color(255, 228, 236));
+        PreviewBackdrop.Build();
         new GameObject("MiniGamePreviewDriver").AddComponent<MiniGamePreviewDriver>();
     }
 
@@ -43,29 +39,6 @@ public static class MiniGamePreviewScene
         Engine.Loop.RoutineHost.Run(AdsSystem.Instance.Init()); // later plays ask for the simulated video
         MusicSystem.Instance.SetMusicSystem();
         MusicSystem.Instance.PlayBGM(eBundle.bgm_stage1, BGMName.Stage1, true);
-    }
-
-    /// <summary>The camera, the backdrop and the popup station, as the game scene has them.</summary>
-    public static UIStation Stage(Color background)
-    {
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0, 0, -10);
-        var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 9.6f;
-        cam.backgroundColor = background;
-        camGo.AddComponent(new Physics2DRaycaster { eventMask = new LayerMask(UsefullMethod.Normal_EventLayer) });
-
-        var backRt = new RectTransform();
-        var backGo = new GameObject("Backdrop", backRt) { layer = 5 };
-        backGo.AddComponent(new Canvas { renderMode = RenderMode.ScreenSpaceCamera, sortingOrder = -10 });
-        backGo.AddComponent(new CanvasScaler { referenceResolution = new Vector2(1080, 1920), matchWidthOrHeight = 0.5f });
-        var bgRt = new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
-        var bgGo = new GameObject("Background", bgRt, backRt) { layer = 5 };
-        bgGo.AddComponent(new Image { sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1"), raycastTarget = false });
-
-        var station = UiNodes.PopupStation(10);
-        UIStation.PreloadAssets();
-        return station;
     }
 }
 

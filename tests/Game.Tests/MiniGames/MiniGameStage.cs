@@ -42,7 +42,7 @@ internal sealed class MiniGameStage : IDisposable
         ResourceStation.Instance.Initialize();
         var tables = ResourceStation.LoadTableBundle();
         while (tables.MoveNext()) { }
-        SceneManager.Register(AwakeSystem.MainSceneBuildIndex, "Game", _ => MiniGamePreviewScene.Stage(Color.White));
+        SceneManager.Register(AwakeSystem.MainSceneBuildIndex, "Game", _ => PreviewBackdrop.Build());
         SceneManager.LoadSceneNow(AwakeSystem.MainSceneBuildIndex);
 
         var data = PlayerDataSystem.Instance;
