@@ -54,14 +54,7 @@ internal sealed class CollectionStage : IDisposable
         try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }
 
-    public void Click(GameObject go)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)go.transform).GetWorldCorners(corners);
-        var at = RectTransformUtility.WorldToScreenPoint(Camera.main, (corners[0] + corners[2]) / 2);
-        Host.PointerMove(at);
-        Host.Click(at);
-    }
+    public void Click(GameObject go) => Host.Click(go);
 
     /// <summary>Records every file handed over, and whether it was then a complete PNG (signature and end chunk).</summary>
     internal sealed class CheckingShareSheet : IShareSheet

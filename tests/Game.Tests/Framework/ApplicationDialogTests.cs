@@ -40,19 +40,9 @@ public class ApplicationDialogTests : IDisposable
         try { Directory.Delete(_dataDir, true); } catch (IOException) { }
     }
 
-    private static Vector2 CentreOf(GameObject go)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)go.transform).GetWorldCorners(corners);
-        return RectTransformUtility.WorldToScreenPoint(Camera.main, (corners[0] + corners[2]) / 2);
-    }
+    private static Vector2 CentreOf(GameObject go) => PointerTaps.CentreOf(go);
 
-    private void Click(GameObject go)
-    {
-        var at = CentreOf(go);
-        _host.PointerMove(at);
-        _host.Click(at);
-    }
+    private void Click(GameObject go) => _host.Click(go);
 
     private PopupRate OpenRate()
     {

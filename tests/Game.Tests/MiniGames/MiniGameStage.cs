@@ -5,6 +5,7 @@ using Engine.Platform;
 using Engine.Platform.Services;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.Framework;
 using Microsoft.Xna.Framework;
 
 namespace Game.Tests.MiniGames;
@@ -75,19 +76,7 @@ internal sealed class MiniGameStage : IDisposable
     public static ulong Money => ValueSystem.Instance.Money;
     public static ulong Gems => ValueSystem.Instance.FreeGem;
 
-    public static Vector2 CentreOf(GameObject go)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)go.transform).GetWorldCorners(corners);
-        return RectTransformUtility.WorldToScreenPoint(Camera.main, (corners[0] + corners[2]) / 2);
-    }
-
-    public void Click(GameObject go)
-    {
-        var at = CentreOf(go);
-        Host.PointerMove(at);
-        Host.Click(at);
-    }
+    public void Click(GameObject go) => Host.Click(go);
 
     /// <summary>Queues the launcher and waits until its panel has scaled in.</summary>
     public PopupMiniGameSelect OpenLauncher()
