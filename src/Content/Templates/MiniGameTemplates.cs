@@ -198,7 +198,7 @@ public static class MiniGameTemplates
         })
         .Child("ImageCoin", i => i.Layer(UI).Transform(RT, Centre(-100, 0, 80, 80))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_money"), raycastTarget = false }))
-        .Child(new Node("TextEarn").Layer(UI).Transform(RT, Centre(50, 0, 220, 90))
+        .Child(new Node("TextEarn").Layer(UI).Transform(RT, Centre(95, 0, 220, 90))
             .With(PopupTemplates.Text, new { font = Asset("font", PopupTemplates.Font), text = "0", fontSize = 56, color = White, alignment = "MiddleLeft", raycastTarget = false })
             .With(PopupTemplates.Outline, new { effectColor = "#6B3A4FFF", effectDistance = new[] { 3f, -3f } }));
 
