@@ -81,7 +81,7 @@ internal sealed class MiniGameStage : IDisposable
     /// <summary>Queues the launcher and waits until its panel has scaled in.</summary>
     public PopupMiniGameSelect OpenLauncher()
     {
-        UIStation.Instance.AddToLine(eUI.MiniGameSelect, (PopupMiniGameSelect.PopShow, Array.Empty<object>()));
+        UIStation.Instance.AddToLine(eUI.MiniGameSelect, (PopupMiniGameSelect.Show, Array.Empty<object>()));
         Host.RunFor(0.7f);
         var select = UIStation.Canvas<PopupMiniGameSelect>()!;
         Assert.True(select.IsOpen);
