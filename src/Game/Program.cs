@@ -113,6 +113,10 @@ public static class Program
                 case MiniGamePreviewScene.Name:
                     host.Start = () => StartScene(MiniGamePreviewScene.BuildIndex, MiniGamePreviewScene.Name, MiniGamePreviewScene.Build);
                     break;
+                case ExpeditionPreviewScene.Map or ExpeditionPreviewScene.Running or ExpeditionPreviewScene.Back or ExpeditionPreviewScene.Collect:
+                    var map = options.Scene;
+                    host.Start = () => StartScene(AwakeSystem.MainSceneBuildIndex, map, s => ExpeditionPreviewScene.Build(s, map));
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
@@ -120,7 +124,7 @@ public static class Program
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

@@ -16,6 +16,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in DespatchArt.All()) w.AddSprite(pic.ToSprite(name));
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
@@ -38,6 +39,8 @@ public static class InterfaceBundles
         foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
         foreach (var element in GachaTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var element in MiniGameTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
+        w.AddTemplate("DespatchReward", DespatchTemplates.DespatchReward().ToJson());
+        w.AddTemplate("ElementDespatchReward", DespatchTemplates.ElementDespatchReward().ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }

@@ -1,0 +1,96 @@
+using Engine.Core;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace CatTarvo;
+
+/// <summary>
+/// The expedition screens over a small board of earning cats, reached before the main screen has its map
+/// button: "map" opens the map (the saved game lives in the data folder, so an expedition sent here runs on
+/// across a restart); "map-despatch" has an expedition half way, "map-reward" one that is back, and
+/// "map-collect" collects it into the reward reveal. The best cat is the twelfth, so the offers are ones a
+/// player would see.
+/// </summary>
+public static class ExpeditionPreviewScene
+{
+    public const string Map = "map", Running = "map-despatch", Back = "map-reward", Collect = "map-collect";
+
+    public static readonly string[] Names = { Map, Running, Back, Collect };
+
+    private static readonly Vector2[] Spots = { new(2, 2), new(4, 2), new(6, 2), new(2, 4), new(4, 4), new(6, 4) };
+
+    public static void Build(Scene scene, string which)
+    {
+        Directory.CreateDirectory(Application.persistentDataPath);
+        Prefs.OpenFile(Application.persistentDataPath);
+        ResourceStation.Instance.Initialize();
+        var tables = ResourceStation.LoadTableBundle();
+        while (tables.MoveNext()) { }
+        Engine.Platform.Services.PlatformServices.Ads.Init();
+        PlayerDataSystem.Instance.Initialize();
+        PlayerDataSystem.Instance.SetMaxCat("Cat1_12");
+        TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = eFeatureTip.Finished_T1 | eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv8 });
+
+        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        camGo.transform.position = new Vector3(0, 0, -10);
+        var cam = camGo.AddComponent<Camera>();
+        cam.orthographicSize = 18f;
+        cam.backgroundColor = new Color(250, 232, 220);
+        camGo.AddComponent(new Physics2DRaycaster { eventMask = new Engine.Physics2D.LayerMask(UsefullMethod.Normal_EventLayer) });
+        var back = new GameObject("BackGround").AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
+        back.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_3");
+        if (back.sprite is not null)
+        {
+            var size = cam.orthographicSize * 2;
+            back.transform.localScale = new Vector3(size * 9f / 16f / back.sprite.bounds.X * 1.02f, size / back.sprite.bounds.Y * 1.02f, 1);
+        }
+
+        var board = new GameObject("Board");
+        board.transform.position = new Vector3(0, -1f, 0);
+        string[] cats = { "Cat1_8", "Cat1_10", "Cat1_12", "Cat1_9", "Cat1_11", "Cat1_7" };
+        for (int i = 0; i < Spots.Length; i++)
+        {
+            var platform = ResourceStation.Load<Platform>(eBundle.platform, "Platform", board.transform);
+            if (platform is null) continue;
+            platform.transform.localPosition = new Vector3((Spots[i].X - 4) * 3.2f, (Spots[i].Y - 4) * 3.2f, 0);
+            platform.Initialize(new PlatformData(1), Spots[i], new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
+            PlatformManager.Instance.Platforms[Spots[i]] = platform;
+        }
+        UiNodes.PopupStation(100);
+        UIStation.PreloadAssets();
+        SceneLoader.Initializing = false;
+        for (int i = 0; i < Spots.Length; i++) PlatformManager.Instance.CloneCat(Spots[i], cats[i]);
+
+        // The sound system starts with the scene's first frame; the expedition is set up just after.
+        Engine.Loop.Timing.Timer(0.1f, () => Open(which));
+    }
+
+    private static void Open(string which)
+    {
+        var system = DespatchSystem.Instance;
+        if (which != Map)
+        {
+            // A fresh expedition of the first offer, moved back in time: half way, or already over.
+            system.SetState(eDespatchStateNow.Idle);
+            system.SetDespatch();
+            var id = PlayerDataSystem.Instance.GetDespatchID(0);
+            system.StartDespatch(id);
+            var status = PlayerDataSystem.Instance.GetDespatchNow();
+            var minutes = ResourceStation.LoadJson<DespatchTable>().Time(id);
+            var shift = TimeSpan.FromMinutes(which == Running ? minutes / 2.0 : minutes + 1);
+            status.DespatchStartTime -= shift;
+            status.DespatchEndTime -= shift;
+            status.DespatchReduceAvailibleTime -= shift;
+            PlayerDataSystem.Instance.SetDespatchNow(status);
+        }
+        system.Init();
+        UIStation.Canvas<PopupMap>()?.Show();
+        if (which != Map) Engine.Loop.Timing.Timer(0.3f, () =>
+        {
+            UIStation.Canvas<PopupDespatch>()?.Show();
+            if (which == Collect) Engine.Loop.Timing.Timer(1.0f, () => UIStation.Canvas<PopupDespatch>()?.DoGet());
+        });
+    }
+}
