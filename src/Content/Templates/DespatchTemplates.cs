@@ -70,20 +70,21 @@ public static class DespatchTemplates
                 },
             })
             .Child(new Node("Back").Layer(5).Transform(RT, Centre(0, 0, 860, 560))
-                .With(Img, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", raycastTarget = false }))
-            .Child(new Node("Ground").Layer(5).Transform(RT, Centre(0, 0, 860, 560))
+                .With(Img, new { sprite = Asset("ui", "despatch_back"), type = "Sliced", raycastTarget = false }))
+            .Child(new Node("Ground").Layer(5).Transform(RT, Centre(0, 0, 840, 540))
+                .With("Engine.UI.RectMask2D")
                 .With(Anim, new
                 {
                     defaultState = "Idle",
                     clips = new object[]
                     {
                         Clip("Idle", 1f, true, Track("OutsideGround", "PositionX", (0, 0), (1, 0))),
-                        Clip("Loop", 6f, true, Track("OutsideGround", "PositionX", (0, 60), (3, -60), (6, 60))),
+                        Clip("Loop", 6f, true, Track("OutsideGround", "PositionX", (0, 70), (3, -70), (6, 70))),
                     },
                 })
-                .Child(Pic("OutsideGround", "despatch_ground", 0, -160, 900, 260)))
+                .Child(Pic("OutsideGround", "despatch_ground", 0, -150, 1000, 260)))
             .Child(new Node("Cat").Layer(5).Transform(RT, Centre(0, -120, 10, 10)))
-            .Child(Pic("ImageTitle", "despatch_ribbon_0", 0, 240, 560, 130)
+            .Child(Pic("ImageTitle", "despatch_ribbon_0", 0, 300, 560, 130)
                 .Child(Label("TextTitle", 0, 8, 420, 80, "Title_Despatch", "Expeditions", 48, White, outline: "#6B3A4FFF")))
             .Child(new Node("Complete").Inactive().Layer(5).Transform(RT, Centre(290, 120, 220, 220))
                 .With(Img, new { sprite = Asset("ui", "despatch_stamp"), raycastTarget = false })
@@ -104,7 +105,7 @@ public static class DespatchTemplates
             .Child(time)
             .Child(new Node("Reward").Layer(5).Transform(RT, Centre(0, -320, 860, 130))
                 .With("Engine.UI.HorizontalLayoutGroup", new { spacing = 18f, childAlignment = "MiddleCenter", childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false }))
-            .Child(Label("Nothing", 0, -320, 800, 110, "Despatch_Nothing", "Rewards appear as your cat explores", 42, Body))
+            .Child(Label("Nothing", 0, -320, 800, 110, "Despatch_Nothing", "Rewards appear as your cat explores", 42, Body).Inactive())
             .Child(TextButton("ButtonReduce", "button_green", 0, -560, 460, 140, "Despatch_Reduce", "-4 Hours", "#2E6B3AFF", 280, 40)
                 .Child(Pic("IconAds", "icon_ads", -160, 8, 100, 100)))
             .Child(TextButton("ButtonGet", "button_yellow", 0, -560, 420, 140, "Button_Get", "Collect", "#7A5A1EFF"))

@@ -68,50 +68,68 @@ public class DespatchReward : Behaviour
 
     public void SetGem(ulong amount, double progress, bool isAnyReward) => SetCounted(ImageGem, TextGem, "FX_gem", amount, progress, isAnyReward);
 
+    // The chips of a running expedition are redrawn every frame; every object only changes when its state does,
+    // since switching an object off and on again costs the canvas a rebuild.
     private void SetCounted(Image? image, Text? text, string sprite, ulong amount, double progress, bool isAnyReward)
     {
         SetUp();
-        ResetAll();
-        if (image is not null)
+        if (image is not null) image.sprite ??= ResourceStation.LoadAsset<Sprite>(eBundle.questicon, sprite);
+        bool hidden = amount == 0 || (progress <= 0 && !isAnyReward);
+        ulong? shown = hidden ? null : ShownAmount(amount, progress);
+        Only(image, !hidden && shown is null);
+        if (hidden)
         {
-            image.gameObject.SetActive(true);
-            image.sprite ??= ResourceStation.LoadAsset<Sprite>(eBundle.questicon, sprite);
-        }
-        if (amount == 0 || (progress <= 0 && !isAnyReward))
-        {
-            gameObject.SetActive(false);
+            Active(gameObject, false);
             return;
         }
-        string? shown = Shown(amount, progress);
-        if (shown is not null)
+        if (shown is { } value)
         {
-            GameObjectQuestionMark?.SetActive(false);
             if (image is not null) image.color = Color.White;
-            gameObject.SetActive(true);
-            SetText(text, shown);
+            Active(gameObject, true);
+            if (value != shownValue || text?.text.Length == 0)
+            {
+                shownValue = value;
+                SetText(text, UsefullMethod.MoneyString4Digit(value));
+            }
         }
         else
         {
-            GameObjectQuestionMark?.SetActive(true);
             if (image is not null) image.color = Half;
-            gameObject.SetActive(isAnyReward);
+            Active(gameObject, isAnyReward);
+            shownValue = ulong.MaxValue;
             SetText(text, "");
         }
     }
 
+    /// <summary>Shows only <paramref name="keep"/> of the three pictures, and the question mark or not.</summary>
+    private void Only(Image? keep, bool question)
+    {
+        Active(ImageCoin?.gameObject, keep == ImageCoin);
+        Active(ImageGem?.gameObject, keep == ImageGem);
+        Active(ImageBall?.gameObject, keep == ImageBall);
+        Active(GameObjectQuestionMark, question);
+    }
+
+    private static void Active(GameObject? go, bool on)
+    {
+        if (go is not null && go.activeSelf != on) go.SetActive(on);
+    }
+
+    private ulong shownValue = ulong.MaxValue;
+
     /// <summary>
     /// The figure a chip shows at <paramref name="progress"/>: the whole amount once complete, else the share
-    /// earned so far in 500 steps once it is worth at least 1, else nothing (a question mark). The product is
+    /// earned so far in 500 steps once it is worth at least 1, else none (a question mark). The product is
     /// taken in 128 bits: a late-game amount times 500 passes the 64-bit range.
     /// </summary>
-    public static string? Shown(ulong amount, double progress)
+    public static ulong? ShownAmount(ulong amount, double progress)
     {
-        if (progress >= 1) return UsefullMethod.MoneyString4Digit(amount);
+        if (progress >= 1) return amount;
         float steps = (float)progress * ProgressSteps;
         uint n = steps <= 0 ? 0 : (uint)steps;
         UInt128 share = (UInt128)amount * n;
         if (share < ProgressSteps) return null;
-        return UsefullMethod.MoneyString4Digit((ulong)(share / ProgressSteps));
+        return (ulong)(share / ProgressSteps);
     }
 
     // The figure changes a few times a second at most; the text is only rebuilt when it differs.
@@ -123,12 +141,11 @@ public class DespatchReward : Behaviour
     public void SetGacha(string rewardID)
     {
         SetUp();
-        ResetAll();
-        ImageBall?.gameObject.SetActive(true);
+        Only(ImageBall, true);
+        Active(gameObject, true);
         SetBallSprite(rewardID);
         SetText(TextBall, "");
         if (ImageBall is not null) ImageBall.color = Half;
-        GameObjectQuestionMark?.SetActive(true);
     }
 
     public void ResetAll()

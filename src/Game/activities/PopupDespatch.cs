@@ -137,6 +137,8 @@ public class PopupDespatch : GUIBase, IDespatchObserver, IDespatchTimeObserver
         ButtonGet?.SetActive(stateNow == eDespatchStateNow.Reward);
         GameObjectComplete?.SetActive(stateNow == eDespatchStateNow.Reward);
         if (stateNow == eDespatchStateNow.Reward) SetReward(0);
+        // The "nothing yet" line stands where the offers are; it belongs to a running or finished expedition.
+        if (idle) GameObjectNothing?.SetActive(false);
         PlayAnimate(stateNow);
     }
 
@@ -210,12 +212,17 @@ public class PopupDespatch : GUIBase, IDespatchObserver, IDespatchTimeObserver
         {
             var row = lines[i];
             var chip = AddReward(i + 2);
-            if (row.RewardID == DespatchSystem.MoneyID || row.RewardID == DespatchSystem.FreeGemID || row.Amount == 0) chip.gameObject.SetActive(false);
+            if (row.RewardID == DespatchSystem.MoneyID || row.RewardID == DespatchSystem.FreeGemID || row.Amount == 0) Active(chip.gameObject, false);
             else if (IsAnyReward()) chip.SetGacha(row.RewardID);
-            else chip.gameObject.SetActive(false);
+            else Active(chip.gameObject, false);
         }
-        for (int i = lines.Count + 2; i < DespatchRewards.Count; i++) DespatchRewards[i].gameObject.SetActive(false);
-        GameObjectNothing?.SetActive(!IsAnyReward());
+        for (int i = lines.Count + 2; i < DespatchRewards.Count; i++) Active(DespatchRewards[i].gameObject, false);
+        Active(GameObjectNothing, !IsAnyReward());
+    }
+
+    private static void Active(GameObject? go, bool on)
+    {
+        if (go is not null && go.activeSelf != on) go.SetActive(on);
     }
 
     /// <summary>1 − remaining / full duration, in [0, 1]; complete when the duration is zero or missing.</summary>
@@ -265,7 +272,6 @@ public class PopupDespatch : GUIBase, IDespatchObserver, IDespatchTimeObserver
     public void ResetAllRewards()
     {
         foreach (var chip in DespatchRewards) chip.gameObject.SetActive(false);
-        GameObjectNothing?.SetActive(true);
     }
 
     public bool IsAnyReward()

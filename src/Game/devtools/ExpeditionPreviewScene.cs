@@ -9,7 +9,7 @@ namespace CatTarvo;
 /// <summary>
 /// The expedition screens over a small board of earning cats, reached before the main screen has its map
 /// button: "map" opens the map (the saved game lives in the data folder, so an expedition sent here runs on
-/// across a restart); "map-despatch" has an expedition half way, "map-reward" one that is back, and
+/// across a restart); "map-despatch" has an expedition half way (its reduction allowed), "map-reward" one that is back, and
 /// "map-collect" collects it into the reward reveal. The best cat is the twelfth, so the offers are ones a
 /// player would see.
 /// </summary>
@@ -82,7 +82,8 @@ public static class ExpeditionPreviewScene
             var shift = TimeSpan.FromMinutes(which == Running ? minutes / 2.0 : minutes + 1);
             status.DespatchStartTime -= shift;
             status.DespatchEndTime -= shift;
-            status.DespatchReduceAvailibleTime -= shift;
+            // The first reduction is already allowed, so the reduce button can be tried at once.
+            status.DespatchReduceAvailibleTime = status.DespatchStartTime;
             PlayerDataSystem.Instance.SetDespatchNow(status);
         }
         system.Init();

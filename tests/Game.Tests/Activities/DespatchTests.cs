@@ -299,14 +299,37 @@ public class DespatchTests
     // Money 1,000: at progress 0.001 half a step is earned (nothing shown); at 0.002 one step, worth 2.
     // Late-game amounts times 500 pass the 64-bit range; the share must not wrap.
     [Theory]
-    [InlineData(1000UL, 0.001, -1.0)]
-    [InlineData(1000UL, 0.002, 2.0)]
-    [InlineData(1000UL, 1.0, 1000.0)]
-    [InlineData(18_000_000_000_000_000_000UL, 0.5, 9e18)]
-    [InlineData(ulong.MaxValue, 0.999, 1.8409924034571106e19)]
-    public void The_money_chip_counts_up_in_five_hundred_steps_without_overflowing(ulong amount, double progress, double shown)
+    [InlineData(1000UL, 0.001, null)]
+    [InlineData(1000UL, 0.002, 2UL)]
+    [InlineData(1000UL, 1.0, 1000UL)]
+    [InlineData(18_000_000_000_000_000_000UL, 0.5, 9_000_000_000_000_000_000UL)]
+    [InlineData(ulong.MaxValue, 0.999, 18_409_850_585_562_132_511UL)]
+    public void The_money_chip_counts_up_in_five_hundred_steps_without_overflowing(ulong amount, double progress, ulong? shown) =>
+        Assert.Equal(shown, DespatchReward.ShownAmount(amount, progress));
+
+    [Fact]
+    public void With_the_map_and_the_expedition_open_neither_the_offers_nor_the_countdown_allocate_per_frame()
     {
-        var expected = shown < 0 ? null : UsefullMethod.MoneyString4Digit(amount == ulong.MaxValue ? (ulong)((UInt128)amount * 499 / 500) : (ulong)shown);
-        Assert.Equal(expected, DespatchReward.Shown(amount, progress));
+        // No cats and no dispenser: their payouts and boxes save the game, which is not the expedition's to account for.
+        using var s = NewStage();
+        s.Board.Cloner.gameObject.SetActive(false);
+        UIStation.Canvas<PopupMap>()!.Show();
+        var popup = UIStation.Canvas<PopupDespatch>()!;
+        popup.Show();
+        s.Board.Host.RunFor(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Board.Host.Step(240);
+        Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / 240);
+
+        DespatchSystem.Instance.StartDespatch("Despatch_Forest");
+        PlayerDataSystem.Instance.GetDespatchNow().Money = 1_000_000;
+        s.Board.Clock.Advance(TimeSpan.FromMinutes(20));
+        DespatchSystem.Instance.UpdateDespatch();
+        s.Board.Host.RunFor(11f); // every digit has been drawn once (first glyphs are cached by the font)
+        before = GC.GetAllocatedBytesForCurrentThread();
+        s.Board.Host.Step(240);
+        // What is left is the time text, made anew once a second (about 100 bytes); no object is made per frame.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 240, 0, 8);
+        Assert.True(popup.DespatchRewards[0].gameObject.activeSelf);
     }
 }
