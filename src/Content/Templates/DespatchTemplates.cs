@@ -84,6 +84,7 @@ public static class DespatchTemplates
                 })
                 .Child(Pic("OutsideGround", "despatch_ground", 0, -150, 1000, 260)))
             .Child(new Node("Cat").Layer(5).Transform(RT, Centre(0, -120, 10, 10)))
+            .Child(Burst("ParticleFish", "fx_fish", 0, 0, 10, 0.9f, 5f, 0.7f, "#FFFFFFFF", 0.8f))
             .Child(Pic("ImageTitle", "despatch_ribbon_0", 0, 300, 560, 130)
                 .Child(Label("TextTitle", 0, 8, 420, 80, "Title_Despatch", "Expeditions", 48, White, outline: "#6B3A4FFF")))
             .Child(new Node("Complete").Inactive().Layer(5).Transform(RT, Centre(290, 120, 220, 220))
@@ -139,6 +140,7 @@ public static class DespatchTemplates
             GameObjectNothing = Ref("Panel/Nothing"),
             GameObjectComplete = Ref("Panel/Stage/Complete"),
             TextResetTime = Ref("Panel/Offers/TextResetTime"),
+            ParticleFish = Ref("Panel/Stage/ParticleFish"),
         }, panel);
     }
 
@@ -210,7 +212,7 @@ public static class DespatchTemplates
 
     /// <summary>A gacha ball of the reward reveal: it wobbles, then pops open into its item card.</summary>
     public static Node ElementDespatchReward() => new Node("ElementDespatchReward").Layer(5).Transform(RT, Centre(0, 0, 200, 280))
-        .With("ElementDespatchReward", new { ImageGachaPon = Ref("Ball"), AnimatorGacha = Ref(""), RectTransformItem = Ref("Item") })
+        .With("ElementDespatchReward", new { ImageGachaPon = Ref("Ball"), ParticleGachaSmoke = Ref("ParticleGachaSmoke"), AnimatorGacha = Ref(""), RectTransformItem = Ref("Item") })
         .With(Anim, new
         {
             defaultState = "Loop",
@@ -222,9 +224,28 @@ public static class DespatchTemplates
         })
         .Child(new Node("Ball").Layer(5).Transform(RT, Centre(0, 0, 195, 195))
             .With(Img, new { sprite = Asset("questicon", "gachapon_1"), preserveAspect = true, raycastTarget = false }))
+        .Child(Burst("ParticleGachaSmoke", "fx_smoke", 0, 0, 8, 0.6f, 1.8f, 0.7f, "#FFFFFFD0", -0.2f))
         .Child(new Node("Item").Layer(5).Transform(RT, Centre(0, 0, 200, 200)));
 
     // ------------------------------------------------------------------ parts
+
+    /// <summary>A one-shot burst that waits to be played, in units of a hundred reference pixels.</summary>
+    private static Node Burst(string name, string sprite, float x, float y, int count, float lifetime, float speed, float size, string color, float gravity) =>
+        new Node(name).Layer(5).Transform(RT, Centre(x, y, 10, 10)).Scale(100f)
+            .With(BoardTemplates.ParticleSystem, new
+            {
+                main = new
+                {
+                    duration = lifetime, loop = false, playOnAwake = false, maxParticles = count,
+                    startLifetime = new[] { lifetime * 0.7f, lifetime }, startSpeed = new[] { speed * 0.6f, speed },
+                    startSize = new[] { size * 0.8f, size }, startColor = color, gravityModifier = gravity,
+                },
+                emission = new { rateOverTime = 0f, bursts = new[] { new { time = 0f, count } } },
+                shape = new { shapeType = "Circle", radius = 0.4f },
+                colorOverLifetime = new { enabled = true, color = new[] { "#FFFFFFFF", "#FFFFFF00" } },
+                sizeOverLifetime = new { enabled = true, start = 1f, end = 1.2f },
+                sortingLayerName = "MainUI", sprite = Asset("ui", sprite),
+            });
 
     private static Node Panel(float w, float h, string titleKey, string titleEnglish) => new Node("Panel").Layer(5)
         .Transform(RT, Centre(0, -20, w, h))
