@@ -22,7 +22,6 @@ public static class DespatchArt
         yield return ("despatch_back", Picture.Draw(160, 160, c =>
         {
             using var r = RoundRect(6, 6, 148, 148, 34); Fill(c, r, SKColors.White, 0, 0.08f); Stroke(c, r, Palette.WithAlpha(Palette.Outline, 0.25f), 4);
-            for (int i = 0; i < 3; i++) { using var cloud = Oval(40 + i * 40, 40 + (i % 2) * 16, 16, 9); Flat(c, cloud, Palette.WithAlpha(Palette.Sky, 0.25f)); }
         }, border: new float[] { 48, 48, 48, 48 }));
         yield return ("despatch_ground", Ground());
         yield return ("despatch_question", Picture.Draw(96, 96, c =>

@@ -16,6 +16,8 @@ public static class DespatchTemplates
     private const string White = "#FFFFFFFF";
     private const string Body = "#6B5563FF";
     private const string Anim = "Engine.UI.UIAnimator";
+    // Draws the cat figure and the bursts in the popup's own order, over its backdrop and under its buttons.
+    private const string CanvasRenderers = "Engine.UI.CanvasRenderers";
 
     public static readonly string[] Classes = { "PopupMap", "PopupDespatch", "PopupDespatchReward" };
 
@@ -83,7 +85,7 @@ public static class DespatchTemplates
                     },
                 })
                 .Child(Pic("OutsideGround", "despatch_ground", 0, -150, 1000, 260)))
-            .Child(new Node("Cat").Layer(5).Transform(RT, Centre(0, -120, 10, 10)))
+            .Child(new Node("Cat").Layer(5).Transform(RT, Centre(0, -120, 10, 10)).With(CanvasRenderers))
             .Child(Burst("ParticleFish", "fx_fish", 0, 0, 10, 0.9f, 5f, 0.7f, "#FFFFFFFF", 0.8f))
             .Child(Pic("ImageTitle", "despatch_ribbon_0", 0, 300, 560, 130)
                 .Child(Label("TextTitle", 0, 8, 420, 80, "Title_Despatch", "Expeditions", 48, White, outline: "#6B3A4FFF")))
@@ -225,13 +227,14 @@ public static class DespatchTemplates
         .Child(new Node("Ball").Layer(5).Transform(RT, Centre(0, 0, 195, 195))
             .With(Img, new { sprite = Asset("questicon", "gachapon_1"), preserveAspect = true, raycastTarget = false }))
         .Child(Burst("ParticleGachaSmoke", "fx_smoke", 0, 0, 8, 0.6f, 1.8f, 0.7f, "#FFFFFFD0", -0.2f))
-        .Child(new Node("Item").Layer(5).Transform(RT, Centre(0, 0, 200, 200)));
+        .Child(new Node("Item").Layer(5).Transform(RT, Centre(0, 10, 200, 200)).Scale(0.5f));
 
     // ------------------------------------------------------------------ parts
 
     /// <summary>A one-shot burst that waits to be played, in units of a hundred reference pixels.</summary>
     private static Node Burst(string name, string sprite, float x, float y, int count, float lifetime, float speed, float size, string color, float gravity) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, y, 10, 10)).Scale(100f)
+            .With(CanvasRenderers)
             .With(BoardTemplates.ParticleSystem, new
             {
                 main = new

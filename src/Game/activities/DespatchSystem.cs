@@ -200,21 +200,24 @@ public class DespatchSystem : Singleton<DespatchSystem>, IDespatchSubject, IDesp
         if (string.IsNullOrEmpty(status.DespatchID)) return credit;
         PlayerDataSystem.Instance.Data.DespatchNow = new DespatchStatus();
 
+        if (status.Money != 0) ValueSystem.Instance.Money = SaturatingAdd(ValueSystem.Instance.Money, status.Money);
+        if (status.Gem != 0) ValueSystem.Instance.FreeGem = SaturatingAdd(ValueSystem.Instance.FreeGem, status.Gem);
+        // Each pull is credited on its own, so a key stays paired with the record of its own pull whatever the
+        // crediting refuses.
         var keys = new List<string>();
-        var ids = new List<string>();
+        var records = new List<GachaUIData>();
         foreach (var (key, _) in status.GachaResult)
         {
             var id = Pull(key);
-            if (id == "-999") continue;
+            if (id == GachaSystem.Empty) continue;
+            var record = PopupGachaStart.GetGachaUIData(new[] { id });
+            if (record.Length == 0) continue;
             keys.Add(key);
-            ids.Add(id);
+            records.Add(record[0]);
         }
-        if (status.Money != 0) ValueSystem.Instance.Money = SaturatingAdd(ValueSystem.Instance.Money, status.Money);
-        if (status.Gem != 0) ValueSystem.Instance.FreeGem = SaturatingAdd(ValueSystem.Instance.FreeGem, status.Gem);
-        var records = ids.Count > 0 ? PopupGachaStart.GetGachaUIData(ids.ToArray()) : Array.Empty<GachaUIData>();
         PlayerDataSystem.Instance.SetDespatchNow(new DespatchStatus());
         credit.Keys = keys.ToArray();
-        credit.Records = records;
+        credit.Records = records.ToArray();
         return credit;
     }
 
@@ -225,7 +228,7 @@ public class DespatchSystem : Singleton<DespatchSystem>, IDespatchSubject, IDesp
         if (key.Contains("Rare", StringComparison.Ordinal)) return GachaSystem.Rare_Machine_Gacha();
         if (key.Contains("Epic", StringComparison.Ordinal)) return GachaSystem.Epic_Machine_Gacha();
         if (key.Contains("Legend", StringComparison.Ordinal)) return GachaSystem.Legend_Machine_Gacha();
-        return "-999";
+        return GachaSystem.Empty;
     }
 
     // ------------------------------------------------------------------ observers

@@ -180,7 +180,6 @@ public class PopupDespatch : GUIBase, IDespatchObserver, IDespatchTimeObserver
         cat.transform.localScale = new Vector3(100, 100, 0);
         var figure = cat.GetComponent<Figure>();
         if (figure is null) return;
-        UIFigure.ShowOnCanvas(figure);
         figure.Play("idle");
     }
 

@@ -9,7 +9,7 @@ namespace CatTarvo;
 /// <summary>
 /// The expedition screens over a small board of earning cats, reached before the main screen has its map
 /// button: "map" opens the map (the saved game lives in the data folder, so an expedition sent here runs on
-/// across a restart); "map-despatch" has an expedition half way (its reduction allowed), "map-reward" one that is back, and
+/// across a restart); "map-despatch" has an expedition half way (its reduction allowed), "map-reward" one that is back (with a gacha ball), and
 /// "map-collect" collects it into the reward reveal. The best cat is the twelfth, so the offers are ones a
 /// player would see.
 /// </summary>
@@ -58,6 +58,10 @@ public static class ExpeditionPreviewScene
             platform.Initialize(new PlatformData(1), Spots[i], new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
             PlatformManager.Instance.Platforms[Spots[i]] = platform;
         }
+        var gameGo = new GameObject("GameSystem");
+        gameGo.SetActive(false);   // the controller's start-up is not part of this scene; the cats read its flags
+        GameSystem.Instance = gameGo.AddComponent<GameSystem>();
+        UISystem.Instance.rectTransformCanvasMoneyShow = UiNodes.Canvas("MoneyEarn", 50, out _);
         UiNodes.PopupStation(100);
         UIStation.PreloadAssets();
         SceneLoader.Initializing = false;
@@ -75,7 +79,8 @@ public static class ExpeditionPreviewScene
             // A fresh expedition of the first offer, moved back in time: half way, or already over.
             system.SetState(eDespatchStateNow.Idle);
             system.SetDespatch();
-            var id = PlayerDataSystem.Instance.GetDespatchID(0);
+            // The finished ones bring a certain gacha ball, so the reveal shows a ball opening into its card.
+            var id = which == Running ? PlayerDataSystem.Instance.GetDespatchID(0) : "Despatch_Forest";
             system.StartDespatch(id);
             var status = PlayerDataSystem.Instance.GetDespatchNow();
             var minutes = ResourceStation.LoadJson<DespatchTable>().Time(id);
