@@ -21,33 +21,6 @@ public class DespatchTests
 
     private static DespatchStage NewStage() => new();
 
-    private sealed class DespatchStage : IDisposable
-    {
-        public readonly BoardStage Board = new(platforms: 4);
-
-        public DespatchStage()
-        {
-            Singleton<DespatchSystem>.ResetInstance();
-            PlayerDataSystem.Instance.SetMaxCat("Cat1_12");
-            DespatchSystem.Instance.Init();
-        }
-
-        public ulong BoardProfit()
-        {
-            var cats = ResourceStation.LoadJson<CatTable>();
-            ulong sum = 0;
-            foreach (var id in PlatformManager.Instance.CatOnPlatformListID()) sum += cats.Profit(id) * (PlayerPrefsSystem.ProfitDouble ? 2UL : 1UL);
-            return sum;
-        }
-
-        public void Dispose()
-        {
-            PlayerPrefsSystem.ProfitDouble = false;
-            Singleton<DespatchSystem>.ResetInstance();
-            Board.Dispose();
-        }
-    }
-
     [Fact]
     public void Offers_are_drawn_among_the_expeditions_the_best_cat_has_reached_and_an_empty_offer_cannot_be_started()
     {
@@ -280,11 +253,14 @@ public class DespatchTests
     public void The_quarter_is_a_whole_number_division()
     {
         using var s = NewStage();
-        ResourceStation.SetTable(TableLoader.FromText<CatTable>("""{"Cat1_1":{"Stage":1,"Level":1,"Profit":10,"Next":"Max"}}"""));
-        PlatformManager.Instance.CloneCat(s.Board.Spots[0], "Cat1_1");
-        Assert.Equal(6UL, DespatchSystem.MathProfit(3f)); // (10 / 4) x 3
+        var cats = ResourceStation.LoadJson<CatTable>();
+        var id = cats.TableData.Keys.First(k => cats.Profit(k) >= 4 && cats.Profit(k) % 4 != 0);
+        ulong p = cats.Profit(id);
+        PlatformManager.Instance.CloneCat(s.Board.Spots[0], id);
+        Assert.Equal(p / 4 * 3, DespatchSystem.MathProfit(3f)); // (p / 4) x 3, not p x 3 / 4
+        Assert.NotEqual(p * 3 / 4, DespatchSystem.MathProfit(3f));
         PlayerPrefsSystem.ProfitDouble = true;
-        Assert.Equal(15UL, DespatchSystem.MathProfit(3f)); // (20 / 4) x 3
+        Assert.Equal(2 * p / 4 * 3, DespatchSystem.MathProfit(3f));
     }
 
     [Theory]

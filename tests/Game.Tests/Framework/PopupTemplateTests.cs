@@ -73,13 +73,13 @@ public class PopupTemplateTests : IDisposable
     public void QueuedPlaceholdersOpenInTurnAndTheCloseButtonLetsTheNextIn()
     {
         _station.AddToLine(eUI.LevelUp, (PopupLevelUp.ShowLevel, new object[] { 3 }));
-        _station.AddToLine(eUI.Map, (_ => UIStation.Canvas<PopupMap>()?.Show(), Array.Empty<object>()));
+        _station.AddToLine(eUI.DailyWheel, (_ => UIStation.Canvas<PopupDailyWheel>()?.Show(), Array.Empty<object>()));
         _host.Step();
-        Assert.True(UIStation.IsOpen(eUI.Map));
+        Assert.True(UIStation.IsOpen(eUI.DailyWheel));
         Assert.False(UIStation.IsOpen(eUI.LevelUp));
 
         _host.RunFor(0.6f); // the panel has popped in
-        var panel = UIStation.collection[eUI.Map].transform.Find("Panel")!;
+        var panel = UIStation.collection[eUI.DailyWheel].transform.Find("Panel")!;
         Assert.Equal(Vector3.One, panel.localScale);
         var close = (RectTransform)panel.Find("ButtonClose")!;
         var corners = new Vector3[4];
@@ -88,8 +88,8 @@ public class PopupTemplateTests : IDisposable
         _host.PointerMove(centre);
         _host.Click(centre);
 
-        Assert.False(UIStation.IsOpen(eUI.Map));
-        Assert.False(_station.IsLiningUp(eUI.Map));
+        Assert.False(UIStation.IsOpen(eUI.DailyWheel));
+        Assert.False(_station.IsLiningUp(eUI.DailyWheel));
         Assert.True(UIStation.IsOpen(eUI.LevelUp));
         Assert.Equal(3, UIStation.Canvas<PopupLevelUp>()!.Level);
     }
