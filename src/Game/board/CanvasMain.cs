@@ -18,7 +18,7 @@ namespace CatTarvo;
 /// Every field is set on the template; a screen without one of them (a bare test object) just skips that part.
 /// </para>
 /// </summary>
-public class CanvasMain : Behaviour
+public class CanvasMain : Behaviour, IDespatchObserver
 {
     // ------------------------------------------------------------------ counters
     public CanvasScaler? CanvasScaler_;
@@ -108,6 +108,8 @@ public class CanvasMain : Behaviour
         if (RectTransformTextMoney != null) DefaultTextMoneyPos = RectTransformTextMoney.anchoredPosition;
         if (RectTransformTextMoneyPer != null) DefaultTextMoneyPerPos = RectTransformTextMoneyPer.anchoredPosition;
         if (RectTransformTextGem != null) DefaultTextGemPos = RectTransformTextGem.anchoredPosition;
+        // The map's dot follows the expedition from the start (the registration tells the current state at once).
+        DespatchSystem.Instance.RegisterDespatch(this);
     }
 
     protected override void Start()
