@@ -31,13 +31,13 @@ public static class DespatchTemplates
 
     public static Node Map()
     {
-        var panel = Panel(920, 1120, "Title_Map", "Cat Map")
+        var panel = DialogTemplates.Panel(920, 1120, "Title_Map", "Cat Map")
             .Child(Pic("Map", "despatch_map", 0, 20, 820, 760))
-            .Child(TextButton("ButtonDespatch", "button_yellow", 140, -40, 400, 140, "Map_Despatch", "Expeditions", "#7A5A1EFF")
+            .Child(DialogTemplates.TextButton("ButtonDespatch", "button_yellow", 140, -40, 400, 140, "Map_Despatch", "Expeditions", "#7A5A1EFF")
                 .Child(Pic("ImageTipsDespatch", "red_dot", 180, 55, 56, 56)))
             .Child(Label("TextTime", 140, -150, 400, 80, null, "", 50, Body))
-            .Child(TextButton("ButtonHome", "button_green", 0, -465, 380, 140, "Button_Close", "Close", "#2E6B3AFF"))
-            .Child(CloseButton("ButtonClose", 400, 500));
+            .Child(DialogTemplates.TextButton("ButtonHome", "button_green", 0, -465, 380, 140, "Button_Close", "Close", "#2E6B3AFF"))
+            .Child(DialogTemplates.CloseButton("ButtonClose", 400, 500));
         return DialogTemplates.Root("PopupMap", new
         {
             RectTransformPopupGroup = Ref("Panel"),
@@ -111,10 +111,10 @@ public static class DespatchTemplates
             .Child(Label("Nothing", 0, -320, 800, 110, "Despatch_Nothing", "Rewards appear as your cat explores", 42, Body).Inactive())
             .Child(TextButton("ButtonReduce", "button_green", 0, -560, 460, 140, "Despatch_Reduce", "-4 Hours", "#2E6B3AFF", 280, 40)
                 .Child(Pic("IconAds", "icon_ads", -160, 8, 100, 100)))
-            .Child(TextButton("ButtonGet", "button_yellow", 0, -560, 420, 140, "Button_Get", "Collect", "#7A5A1EFF"))
+            .Child(DialogTemplates.TextButton("ButtonGet", "button_yellow", 0, -560, 420, 140, "Button_Get", "Collect", "#7A5A1EFF"))
             .Child(TextButton("ButtonCheatReduce", "button_grey", -360, -700, 200, 90, null, "-4h", "#4A4450FF").Inactive())
             .Child(TextButton("ButtonCheatReroll", "button_grey", 360, -700, 200, 90, null, "Reroll", "#4A4450FF").Inactive())
-            .Child(CloseButton("ButtonClose", 430, 720));
+            .Child(DialogTemplates.CloseButton("ButtonClose", 430, 720));
 
         return DialogTemplates.Root("PopupDespatch", new
         {
@@ -161,7 +161,7 @@ public static class DespatchTemplates
             .Child(Label("TextTime", 0, 130, 300, 200, null, "", 50, Body))
             .Child(new Node("Reward").Layer(5).Transform(RT, Centre(0, -20, 250, 250))
                 .With("Engine.UI.GridLayoutGroup", new { cellSize = new[] { 110f, 110f }, spacing = new[] { 10f, 10f }, childAlignment = "MiddleCenter" })))
-        .Child(TextButton("ButtonStart", "button_green", 0, -190, 230, 100, "Button_Start", "Start", "#2E6B3AFF"));
+        .Child(DialogTemplates.TextButton("ButtonStart", "button_green", 0, -190, 230, 100, "Button_Start", "Start", "#2E6B3AFF"));
 
     public static Node Reward()
     {
@@ -180,7 +180,7 @@ public static class DespatchTemplates
                 .Child(Amount("TextGem", "FX_gem")))
             .Child(new Node("Gacha").Layer(5).Transform(RT, Centre(0, -130, 860, 300))
                 .With("Engine.UI.HorizontalLayoutGroup", new { spacing = 10f, childAlignment = "MiddleCenter", childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false }))
-            .Child(TextButton("ButtonGet", "button_yellow", 0, -410, 420, 140, "Button_Get", "Collect", "#7A5A1EFF"));
+            .Child(DialogTemplates.TextButton("ButtonGet", "button_yellow", 0, -410, 420, 140, "Button_Get", "Collect", "#7A5A1EFF"));
         return DialogTemplates.Root("PopupDespatchReward", new
         {
             RectTransformPopupGroup = Ref("Panel"),
@@ -250,48 +250,34 @@ public static class DespatchTemplates
                 sortingLayerName = "MainUI", sprite = Asset("ui", sprite),
             });
 
-    private static Node Panel(float w, float h, string titleKey, string titleEnglish) => new Node("Panel").Layer(5)
-        .Transform(RT, Centre(0, -20, w, h))
-        .With(Img, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
-        .Child(new Node("Header").Layer(5).Transform(RT, Centre(0, h / 2 - 8, 620, 150))
-            .With(Img, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-            .Child(Label("TextTitle", 0, 6, 540, 110, titleKey, titleEnglish, 58, White, outline: "#6B3A4FFF")));
-
     private static Node Pic(string name, string sprite, float x, float y, float w, float h) => new Node(name).Layer(5)
         .Transform(RT, Centre(x, y, w, h))
         .With(Img, new { sprite = Asset("ui", sprite), preserveAspect = true, raycastTarget = false });
 
+    /// <summary>A button whose text sits off centre (beside a video mark) or has no key (the developer's buttons).</summary>
     private static Node TextButton(string name, string sprite, float x, float y, float w, float h, string? key, string english, string outline, float textWidth = 0, float textX = 0) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
             .With(Img, new { sprite = Asset("ui", sprite), type = "Sliced" })
             .Child(Label("Text", textX, 6, textWidth > 0 ? textWidth : w - 60, h - 40, key, english, 54, White, outline: outline));
 
-    private static Node CloseButton(string name, float x, float y) => new Node(name).Layer(5).Transform(RT, Centre(x, y, 130, 130))
-        .With(Img, new { sprite = Asset("ui", "button_close") });
-
+    /// <summary>A keyed text as every screen writes it; a text the popup fills in itself (times, amounts) has no key.</summary>
     private static Node Label(string name, float x, float y, float w, float h, string? key, string english, int size, string color,
         string alignment = "MiddleCenter", string? outline = null)
     {
-        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h));
-        var values = new
-        {
-            font = Asset("font", Font), text = english, fontSize = size, color, alignment,
-            resizeTextForBestFit = true, resizeTextMinSize = Math.Min(24, size), resizeTextMaxSize = size, raycastTarget = false,
-        };
-        if (key is null) n.With(PopupTemplates.Text, values);
-        else n.With("TextLocalization", new
-        {
-            LocalizationID = key, values.font, values.text, values.fontSize, values.color, values.alignment,
-            values.resizeTextForBestFit, values.resizeTextMinSize, values.resizeTextMaxSize, values.raycastTarget,
-        });
+        if (key is not null) return DialogTemplates.Label(name, x, y, w, h, key, english, size, color, alignment, outline);
+        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
+            .With(PopupTemplates.Text, new
+            {
+                font = Asset("font", Font), text = english, fontSize = size, color, alignment,
+                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(24, size), resizeTextMaxSize = size, raycastTarget = false,
+            });
         if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
         return n;
     }
 
-    private static object Clip(string name, float length, bool loop, params object[] tracks) => new { name, length, loop, tracks };
+    private static object Clip(string name, float length, bool loop, params object[] tracks) => GiftTemplates.Clip(name, length, loop, tracks);
 
-    private static object Track(string path, string property, params (float Time, float Value)[] keys) =>
-        new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };
+    private static object Track(string path, string property, params (float Time, float Value)[] keys) => GiftTemplates.Track(path, property, keys);
 
     private static object Centre(float x, float y, float w, float h) => DialogTemplates.Centre(x, y, w, h);
 }

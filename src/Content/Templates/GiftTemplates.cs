@@ -124,9 +124,9 @@ public static class GiftTemplates
         }, panel);
     }
 
-    private static object Clip(string name, float length, bool loop, params object[] tracks) => new { name, length, loop, tracks };
+    internal static object Clip(string name, float length, bool loop, params object[] tracks) => new { name, length, loop, tracks };
 
-    private static object Track(string path, string property, params (float Time, float Value)[] keys) =>
+    internal static object Track(string path, string property, params (float Time, float Value)[] keys) =>
         new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };
 
     private static object Centre(float x, float y, float w, float h) => DialogTemplates.Centre(x, y, w, h);

@@ -350,8 +350,6 @@ public class PopupDespatch : GUIBase, IDespatchObserver, IDespatchTimeObserver
 
     public void AdsCallBackReset()
     {
-        // A video that ends after an expedition was started meanwhile must not roll the offers under it.
-        if (DespatchSystem.Instance.StateNow != eDespatchStateNow.Idle) return;
         DespatchSystem.Instance.RerollDespatch();
         CalcResetCD(true);
         AnimatorDespatch?.Play("Reload", 0, 0);
@@ -367,8 +365,6 @@ public class PopupDespatch : GUIBase, IDespatchObserver, IDespatchTimeObserver
 
     public void AdsCallBackReduce()
     {
-        // Only an expedition under way can be shortened (the saved one is empty otherwise).
-        if (DespatchSystem.Instance.StateNow != eDespatchStateNow.Despatch) return;
         DespatchSystem.Instance.ReduceDespatch();
         DespatchStatus = PlayerDataSystem.Instance.GetDespatchNow();
         CalcReduceCD(true);

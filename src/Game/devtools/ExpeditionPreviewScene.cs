@@ -33,12 +33,7 @@ public static class ExpeditionPreviewScene
         PlayerDataSystem.Instance.SetMaxCat("Cat1_12");
         TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = eFeatureTip.Finished_T1 | eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv8 });
 
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0, 0, -10);
-        var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 18f;
-        cam.backgroundColor = new Color(250, 232, 220);
-        camGo.AddComponent(new Physics2DRaycaster { eventMask = new Engine.Physics2D.LayerMask(UsefullMethod.Normal_EventLayer) });
+        var cam = GameScenes.MainCamera(new Color(250, 232, 220), 18f);
         var back = new GameObject("BackGround").AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
         back.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_3");
         if (back.sprite is not null)
