@@ -90,7 +90,7 @@ public class WindowSmokeTests : IDisposable
         }
     }
 
-    private static (int Code, string Output) RunGame(params string[] args)
+    internal static (int Code, string Output) RunGame(params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "CatTarvo2.dll");
         Assert.True(File.Exists(dll), $"game not built next to the tests: {dll}");
