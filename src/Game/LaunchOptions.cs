@@ -14,6 +14,7 @@ namespace CatTarvo;
 /// --scene NAME              developer scene to run ("demo", "gallery", "popups")
 /// --size WxH                window size in pixels
 /// --quit-after SECONDS      close after this long
+/// --cheat                   developer build: the cheat panel, the frame-rate readout and the cheat buttons
 /// </code>
 /// A bad command line throws <see cref="FormatException"/> with a message for the user.
 /// </summary>
@@ -28,6 +29,7 @@ public sealed class LaunchOptions
     public (int Width, int Height)? Size { get; private set; }
     public float? QuitAfter { get; private set; }
     public bool Help { get; private set; }
+    public bool Cheat { get; private set; }
 
     public const float DefaultScreenshotDelay = 1f;
 
@@ -56,6 +58,7 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--size": o.Size = ParseSize(Value()); break;
                 case "--quit-after": o.QuitAfter = Seconds(a, Value()); break;
+                case "--cheat": o.Cheat = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'. Try --help.");
             }
@@ -65,7 +68,7 @@ public sealed class LaunchOptions
 
     public static string Usage =>
         "Usage: CatTarvo2 [--data-dir DIR] [--screenshot FILE [--after SECONDS]]... [--script FILE] [--fixed-dt [SECONDS]]\n" +
-        "                 [--bench stress|mainscreen] [--scene demo] [--size WxH] [--quit-after SECONDS]";
+        "                 [--bench stress|mainscreen] [--scene demo] [--size WxH] [--quit-after SECONDS] [--cheat]";
 
     private static float Seconds(string option, string s)
     {

@@ -20,6 +20,7 @@ public static class Program
         }
         if (options.Help) { Console.Out.WriteLine(LaunchOptions.Usage); return 0; }
 
+        Cheater.PanelRequested = options.Cheat;
         if (options.DataDir is not null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
 
         var host = new WindowHostOptions { FixedDelta = options.FixedDelta, Size = options.Size, QuitAfter = options.QuitAfter };
@@ -120,11 +121,14 @@ public static class Program
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
+                case var test when Array.IndexOf(TestScenes.Names, test) >= 0:
+                    host.Start = () => StartScene(TestScenes.BuildIndex, test!, s => TestScenes.Build(s, test!));
+                    break;
                 case var name when BoardPreviewScene.TryLevel(name, out var level):
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}', '{string.Join("', '", TestScenes.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

@@ -117,6 +117,9 @@ public static class GameScenes
         var main = ResourceStation.LoadGameObject(eBundle.other, "CanvasMain", null)?.GetComponent<CanvasMain>();
         new GameObject("ValueSystem").AddComponent(new ValueSystem { canvasMain = main });
         LoadingOverlay();
+
+        // The developer build only: the cheat panel turns the switch on.
+        if (Cheater.PanelRequested) Cheater.BuildPanel();
     }
 
     /// <summary>The game scene's full-screen overlay (touch block, busy indicator while a video is fetched, version).</summary>
