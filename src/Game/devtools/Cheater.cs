@@ -113,7 +113,7 @@ public class Cheater : SingletonMono<Cheater>
         cheater.GameObjectCheatAddPlatform = Button("ButtonCheatAddPlatform", "button_green", 330, "+Lv Items Cats");
         cheater.GameObjectCheatFullMoneyGem = Button("ButtonCheatFullMoneyGem", "button_yellow", 220, "Full $ + Gems");
 
-        var fpsRt = UiNodes.Anchored(canvas, "TextFPS", new Vector2(0, 1), new Vector2(130, -150), new Vector2(220, 56));
+        var fpsRt = UiNodes.Anchored(canvas, "TextFPS", new Vector2(0, 1), new Vector2(130, -205), new Vector2(220, 56));
         var fps = new TextFPS { display_Text = UiNodes.Text(fpsRt, "FPS: ", font, 34, TextFPS.Shown, TextAnchor.MiddleLeft) };
         fps.display_Text.raycastTarget = true;
         fpsRt.gameObject.AddComponent(fps);
