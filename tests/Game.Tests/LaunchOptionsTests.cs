@@ -10,7 +10,7 @@ public class LaunchOptionsTests
         var o = LaunchOptions.Parse(new[]
         {
             "--data-dir", "d", "--screenshot", "a.png", "--screenshot", "b.png", "--after", "2.5", "--script", "s.txt",
-            "--fixed-dt", "0.02", "--bench", "stress", "--scene", "demo", "--size", "360x640", "--quit-after", "9",
+            "--fixed-dt", "0.02", "--bench", "stress", "--scene", "demo", "--size", "360x640", "--quit-after", "9", "--cheat",
         });
         Assert.Equal("d", o.DataDir);
         Assert.Equal(new[] { ("a.png", LaunchOptions.DefaultScreenshotDelay), ("b.png", 2.5f) }, o.Screenshots);
@@ -20,6 +20,7 @@ public class LaunchOptionsTests
         Assert.Equal("demo", o.Scene);
         Assert.Equal((360, 640), o.Size);
         Assert.Equal(9f, o.QuitAfter);
+        Assert.True(o.Cheat);
     }
 
     [Fact]
@@ -27,6 +28,7 @@ public class LaunchOptionsTests
     {
         Assert.Equal(1f / 60f, LaunchOptions.Parse(new[] { "--fixed-dt", "--scene", "demo" }).FixedDelta);
         Assert.Null(LaunchOptions.Parse(Array.Empty<string>()).FixedDelta);
+        Assert.False(LaunchOptions.Parse(Array.Empty<string>()).Cheat);
     }
 
     [Theory]

@@ -168,7 +168,7 @@ public class TestShaderTween : Behaviour
         if (Material is null) { Log.Error("TestShaderTween: no material set"); return; }
         var m = Material;
         m.SetFloat(ShineLocation, 0f);
-        Tween.To(() => m.GetFloat(ShineLocation), v => m.SetFloat(ShineLocation, v), 1f, 1.5f).SetLoops(-1, LoopType.Restart).SetTarget(m);
+        Tween.To(() => m.GetFloat(ShineLocation), v => m.SetFloat(ShineLocation, v), 1f, 1.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetTarget(m);
     }
 }
 
