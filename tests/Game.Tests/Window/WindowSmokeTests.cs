@@ -90,6 +90,26 @@ public class WindowSmokeTests : IDisposable
         }
     }
 
+    /// <summary>The developer option shows the cheat panel in the window; a normal start on the same folder has none.</summary>
+    [WindowFact]
+    public void TheCheatOptionShowsTheCheatPanelAndANormalStartDoesNot()
+    {
+        Color ButtonSpot(params string[] extra)
+        {
+            var shot = Path.Combine(_dir, $"cheat{extra.Length}.png");
+            var (code, output) = RunGame(new[] { "--size", "720x1280", "--data-dir", _dir, "--screenshot", shot, "--after", "3" }.Concat(extra).ToArray());
+            Assert.True(code == 0, $"game exited with {code}:\n{output}");
+            // The currency button's left end, at the bottom left.
+            return Pixel(Load(shot), 45, 1133);
+        }
+        static bool Yellow(Color c) => c.R > 200 && c.G > 160 && c.B < 130;
+
+        var cheat = ButtonSpot("--cheat");
+        Assert.True(Yellow(cheat), $"the cheat panel's yellow button expected, got {cheat}");
+        var normal = ButtonSpot();
+        Assert.False(Yellow(normal), $"no cheat button expected on a normal start, got {normal}");
+    }
+
     internal static (int Code, string Output) RunGame(params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "CatTarvo2.dll");
