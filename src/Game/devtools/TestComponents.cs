@@ -30,6 +30,7 @@ public class TestBoneAnimate : Behaviour
         cat.transform.position = new Vector3(-5, 0, 0);
         var figure = cat.GetComponentInChildren<Figure>(true);
         if (figure is null) { Log.Error("TestBoneAnimate: the cat template has no figure"); return; }
+        figure.sortingLayerName = UsefullMethod.SORTINGLAYER_Object;
         figure.Play("Idle", true);
         Cats.Add(figure);
     }
@@ -112,6 +113,8 @@ public class TestPool : Behaviour
         if (template is null) return;
         // Each copy a step higher than the last, so the stack's size shows.
         var go = ObjectPool.Spawn(template, new Vector3(x, -6f + stack.Count * 1.5f, 0), Quaternion.Identity);
+        var figure = go.GetComponentInChildren<Figure>(true);
+        if (figure != null) figure.SetSorting(UsefullMethod.SORTINGLAYER_Object, stack.Count);
         stack.Push(go);
     }
 

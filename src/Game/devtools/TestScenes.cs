@@ -28,6 +28,7 @@ public static class TestScenes
         switch (name)
         {
             case Bone:
+                WorldBackdrop(back, -5f);
                 Caption(back, "K: hide the eyes   J: show them");
                 go.AddComponent(new TestBoneAnimate { PrefabTestCat = ResourceStation.Load(eBundle.cat1, "Cat1_1") });
                 break;
@@ -36,6 +37,7 @@ public static class TestScenes
                 go.AddComponent<TestGacha>();
                 break;
             case Pool:
+                WorldBackdrop(back, 0f);
                 Caption(back, "G/H: spawn/despawn a tabby   J/K: the next cat");
                 go.AddComponent(new TestPool { PrefabClone1 = ResourceStation.Load(eBundle.cat1, "Cat1_1"), PrefabClone2 = ResourceStation.Load(eBundle.cat1, "Cat1_2") });
                 break;
@@ -72,12 +74,32 @@ public static class TestScenes
                 go.AddComponent<TestTimerChecker>();
                 break;
             case Touch:
+                WorldBackdrop(back, 0f);
                 Caption(back, "Drag the gem");
                 TouchObject();
                 break;
             default:
                 throw new ArgumentException($"No test scene '{name}'", nameof(name));
         }
+    }
+
+    /// <summary>
+    /// For the scenes with objects in the world: the backdrop's picture moves from its canvas (drawn over the world)
+    /// to a sprite behind the world, and the camera looks at <paramref name="x"/>.
+    /// </summary>
+    private static void WorldBackdrop(RectTransform back, float x)
+    {
+        back.Find("Background")?.gameObject.SetActive(false);
+        var cam = Camera.main!;
+        cam.transform.position = new Vector3(x, 0, -10);
+        var sky = new GameObject("BackGround").AddComponent(new SpriteRenderer
+        {
+            sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround,
+            sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1"),
+        });
+        sky.transform.position = new Vector3(x, 0, 0);
+        float height = cam.orthographicSize * 2 + 1;
+        if (sky.sprite is { } s) sky.transform.localScale = new Vector3(height * 0.6f / s.bounds.X, height / s.bounds.Y, 1);
     }
 
     /// <summary>A popup card in the middle of the backdrop, with its title ribbon.</summary>
