@@ -31,15 +31,31 @@ public class Cheater : SingletonMono<Cheater>
     /// <summary>Set by the developer option before the game scene is built; nothing saved or stored sets it.</summary>
     public static bool PanelRequested { get; set; }
 
-    private static readonly Cheater Off = new();
+    // The stand-in of a scene without a panel: detached (in no scene tree), switch off, made afresh for each
+    // scene just as a created component would go with its scene.
+    private static Cheater? off;
+    private static Scene? offScene;
 
     public bool CanCheat;
     public GameObject? GameObjectCheatAddPlatform;
     public GameObject? GameObjectCheatFullMoneyGem;
     public GameObject? GameObjectFPS;
 
-    /// <summary>The panel's component when the scene has one; otherwise a detached one with the switch off.</summary>
-    public static new Cheater Instance => HasInstance ? SingletonMono<Cheater>.Instance : Off;
+    /// <summary>The panel's component when the scene has one; otherwise the scene's detached one with the switch off.</summary>
+    public static new Cheater Instance
+    {
+        get
+        {
+            if (HasInstance) return SingletonMono<Cheater>.Instance;
+            var scene = SceneManager.GetActiveScene();
+            if (off is null || !ReferenceEquals(offScene, scene))
+            {
+                off = new Cheater();
+                offScene = scene;
+            }
+            return off;
+        }
+    }
 
     protected override void Start()
     {
