@@ -120,7 +120,9 @@ public static class PngDecoder
         }
     }
 
-    // Straight to premultiplied alpha the way the draw backend does it for pictures made in code: c * a / 255.
+    // Straight to premultiplied alpha the way the draw backend does it for pictures made in code: c * a / 255,
+    // with the division done as (x + 1 + (x >> 8)) >> 8, which equals it for every product of two bytes. Pixels
+    // are read as little-endian words (R lowest), as on every machine the game runs on.
     private static void Premultiply(ReadOnlySpan<byte> row, Span<byte> rgba, int channels)
     {
         if (channels == 3)
@@ -131,14 +133,21 @@ public static class PngDecoder
             }
             return;
         }
-        row.CopyTo(rgba);
-        for (int o = 3; o < rgba.Length; o += 4)
+        var src = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(row);
+        var dst = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        for (int i = 0; i < src.Length; i++)
         {
-            int a = rgba[o];
-            if (a == 255) continue;
-            rgba[o - 3] = (byte)(rgba[o - 3] * a / 255);
-            rgba[o - 2] = (byte)(rgba[o - 2] * a / 255);
-            rgba[o - 1] = (byte)(rgba[o - 1] * a / 255);
+            uint p = src[i];
+            uint a = p >> 24;
+            if (a == 255) { dst[i] = p; continue; }
+            if (a == 0) { dst[i] = 0; continue; }
+            dst[i] = Scale(p & 0xFF, a) | Scale((p >> 8) & 0xFF, a) << 8 | Scale((p >> 16) & 0xFF, a) << 16 | a << 24;
         }
+    }
+
+    private static uint Scale(uint c, uint a)
+    {
+        uint x = c * a;
+        return (x + 1 + (x >> 8)) >> 8;
     }
 }
