@@ -17,6 +17,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in DespatchArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in GameLoopArt.All()) w.AddSprite(pic.ToSprite(name));
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
@@ -36,6 +37,7 @@ public static class InterfaceBundles
         var w = new BundleWriter("element");
         w.AddTemplate("NinjaCatAnchor", EffectTemplates.NinjaCatAnchor().ToJson());
         w.AddTemplate("BoxClonerGroup", BoxClonerTemplates.BoxClonerGroup().ToJson());
+        w.AddTemplate("CatHandMenu", GameLoopTemplates.CatHandMenu().ToJson());
         foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
         foreach (var element in GachaTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var element in MiniGameTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
