@@ -26,12 +26,19 @@ public class PopupSpeedUp : GUIBase
     public static readonly Vector2 End2XPos = new(-2750, -145);
     public const float DurationTween = 0.25f;
 
-    protected override void Start() => ResetScreen();
+    private bool playing;
+
+    // A first show comes before the first start: the banner already playing keeps its motion.
+    protected override void Start()
+    {
+        if (!playing) ResetScreen();
+    }
 
     public override void Show()
     {
         base.Show();
         ResetScreen();
+        playing = true;
         StartCoroutine(PlaySpeedUp());
     }
 
@@ -69,6 +76,7 @@ public class PopupSpeedUp : GUIBase
 
     public override void Hide()
     {
+        playing = false;
         base.Hide();
         if (GameSystem.HasInstance) GameSystem.Instance.ClosePopupCheck();
     }

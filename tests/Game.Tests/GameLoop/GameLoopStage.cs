@@ -32,7 +32,7 @@ internal sealed class GameLoopStage : IDisposable
         GameScenes.LoadingOverlay();
         Station = PopupStage.Build();
         var data = PlayerDataSystem.Instance;
-        data.Data.FeatureTip |= tips;
+        data.Data.FeatureTip = tips;
         TutorialSystem.Instance.Initialize(data.Data);
         Run.Host.RunFor(1.1f); // the loading overlay takes the touches for the first second
     }
