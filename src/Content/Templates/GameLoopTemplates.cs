@@ -1,4 +1,5 @@
 using static Content.Templates.DialogTemplates;
+using Newtonsoft.Json.Linq;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -253,18 +254,22 @@ public static class GameLoopTemplates
 
     /// <summary>
     /// The side menu: a tray hanging off the left edge whose right edge carries the paw; at x 0 only the paw shows.
-    /// The tray is 795 wide (its widest opening) and the items stand from its right edge leftwards.
+    /// The tray is 795 wide (its widest opening) and the items stand from its right edge leftwards. It hangs on the
+    /// main screen's left edge below the left button column.
     /// </summary>
-    public static Node CatHandMenu()
+    /// <param name="at">The menu's path from the root of the tree it is built into ("" when it is the root).</param>
+    public static Node CatHandMenu(string at = "")
     {
+        JObject Path(string path) => Ref(at == "" ? path : path == "" ? at : at + "/" + path);
         var fields = new Dictionary<string, object>
         {
-            ["buttonPaw"] = Ref("Paw"),
-            ["thisRectTransform"] = Ref(""),
-            ["Tip_HandMenu"] = Ref("Paw/Tip_HandMenu"),
+            ["buttonPaw"] = Path("Paw"),
+            ["thisRectTransform"] = Path(""),
+            ["Tip_HandMenu"] = Path("Paw/Tip_HandMenu"),
         };
-        var menu = new Node("CatHandMenu").Layer(5)
-            .Transform(RT, new { anchorMin = new[] { 0f, 0.5f }, anchorMax = new[] { 0f, 0.5f }, pivot = new[] { 1f, 0.5f }, sizeDelta = new[] { 820f, 170f }, anchoredPosition = new[] { 0f, 380f } });
+        // Stored hidden off the edge: the level-3 tip slides it in.
+        var menu = new Node("CatHandMenu").Inactive().Layer(5)
+            .Transform(RT, new { anchorMin = new[] { 0f, 0.5f }, anchorMax = new[] { 0f, 0.5f }, pivot = new[] { 1f, 0.5f }, sizeDelta = new[] { 820f, 170f }, anchoredPosition = new[] { -200f, -560f } });
         menu.Child("Tray", t => t.Layer(5).Transform(RT, Stretch())
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "menu_back"), type = "Sliced", raycastTarget = false }));
         for (int i = 0; i < MenuItems.Length; i++)
@@ -278,10 +283,10 @@ public static class GameLoopTemplates
             if (dot is not null)
             {
                 item.Child(Dot(dot, 44, 44));
-                fields[dot] = Ref($"{name}/{dot}");
+                fields[dot] = Path($"{name}/{dot}");
             }
             if (name == "Offerwall") item.Inactive();
-            fields[name] = Ref(name);
+            fields[name] = Path(name);
             menu.Child(item);
         }
         menu.Child(new Node("Paw").Layer(5)
