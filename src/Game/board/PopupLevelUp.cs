@@ -108,7 +108,9 @@ public class PopupLevelUp : GUIBase
         Hide();
         if (UIStation.HasInstance && UIStation.Instance.IsLiningUp(eUI.LevelUp)) UIStation.Instance.RemoveAction(eUI.LevelUp);
         if (currentLevel >= INTERSTITIAL_AD_MIN_LEVEL) AdsSystem.Instance.ShowInterstitialAd();
+        // The tip check and the close check belong to the game scene's controller; a developer scene has none.
+        if (!GameSystem.HasInstance) return;
         TutorialSystem.Instance.CheckTip();
-        if (GameSystem.HasInstance) GameSystem.Instance.ClosePopupCheck();
+        GameSystem.Instance.ClosePopupCheck();
     }
 }
