@@ -213,6 +213,7 @@ public static class GameLoopTemplates
             .Transform(RT, Stretch())
             .With("PopupPowerUpInfo", new
             {
+                RectTransformPopupGroup = Ref("Card"),
                 ImageRank = Ref("Card/Rank"),
                 SpritesRank = Enumerable.Range(0, 4).Select(r => Asset("ui", $"powerup_rank_{r}")).ToArray(),
                 ImageRankLight = Ref("Card/Light"),

@@ -12,7 +12,7 @@ namespace CatTarvo;
 /// The rank pictures and colours are indexed by the item table's rank; a rank beyond what the card has pictures
 /// for shows the highest one, so no row of the table can break the card.
 /// </summary>
-public class PopupPowerUpInfo : GUIBase
+public class PopupPowerUpInfo : NoticePopup
 {
     public Image? ImageRank;
     public Sprite[] SpritesRank = Array.Empty<Sprite>();
@@ -30,7 +30,6 @@ public class PopupPowerUpInfo : GUIBase
     public Image? ImageIconShare;
     /// <summary>Normal, pressed.</summary>
     public Sprite[] SpritesShare = Array.Empty<Sprite>();
-    public GameObject? GameObjectButtonX;
     public Image? ImageBlock;
     public Image? ImageLogo;
     /// <summary>Normal, holiday.</summary>
@@ -41,13 +40,11 @@ public class PopupPowerUpInfo : GUIBase
 
     private bool wired;
 
-    protected override void Start() => Wire();
-
-    private void Wire()
+    protected override void SetUp()
     {
+        base.SetUp();
         if (wired) return;
         wired = true;
-        if (GameObjectButtonX != null) EventTriggerListener.Get(GameObjectButtonX).onClick += DoClose;
         if (GameObjectButtonShare != null)
         {
             var share = EventTriggerListener.Get(GameObjectButtonShare);
@@ -58,7 +55,6 @@ public class PopupPowerUpInfo : GUIBase
 
     public void Show(string id)
     {
-        Wire();
         base.Show();
         ID = id;
         ChangeState(false);
@@ -131,18 +127,6 @@ public class PopupPowerUpInfo : GUIBase
             ImageLogo.sprite = SpritesImageLogo[SpecialEventSystem.Instance.IsInHolidaySpecial && SpritesImageLogo.Length > 1 ? 1 : 0];
     }
 
-    public void DoClose(GameObject? _)
-    {
-        if (!isOpen) return;
-        MusicSystem.Instance.PlaySound(SoundName.ButtonNo);
-        Hide();
-    }
-
-    public override void EscapeDo() => DoClose(null);
-
-    public override void Hide()
-    {
-        base.Hide();
-        if (GameSystem.HasInstance) GameSystem.Instance.ClosePopupCheck();
-    }
+    /// <summary>The close button (the back key does the same).</summary>
+    public void DoClose(GameObject? _) => ButtonNo();
 }

@@ -13,9 +13,8 @@ namespace CatTarvo;
 /// the progress toward the next one, and the way to the gacha. A power-up not yet owned is a black silhouette; one
 /// that has a level opens its card. The gacha button wears the holiday look while the season runs.
 /// </summary>
-public class PopupState : GUIBase, IHolidaySpecialObserver
+public class PopupState : NoticePopup, IHolidaySpecialObserver
 {
-    public RectTransform? RectTransformPopupGroup;
     public Image? ImageIconCloneTime;
     public Text? TextCloneTime;
     public Slider? SliderCloneTime;
@@ -34,30 +33,25 @@ public class PopupState : GUIBase, IHolidaySpecialObserver
     public Sprite[] SpritesButtonGachaEX = Array.Empty<Sprite>();
     public Sprite?[]? SpritesDefaultButtonGacha;
     public Coroutine? HolidaySpecialTimeCouroutine;
-    public GameObject? GameObjectButtonX;
 
     private bool wired;
 
-    protected override void Start() => Wire();
-
-    private void Wire()
+    protected override void SetUp()
     {
+        base.SetUp();
         if (wired) return;
         wired = true;
         if (ImageIconMaxAway != null) EventTriggerListener.Get(ImageIconMaxAway.gameObject).onClick += DoShowMaxAway;
         if (ImageIconCatLevel != null) EventTriggerListener.Get(ImageIconCatLevel.gameObject).onClick += DoShowBoxLv;
         if (ImageIconCloneTime != null) EventTriggerListener.Get(ImageIconCloneTime.gameObject).onClick += DoShowBoxTime;
         if (GameObjectButtonGacha != null) EventTriggerListener.Get(GameObjectButtonGacha).onClick += DoGemGacha;
-        if (GameObjectButtonX != null) EventTriggerListener.Get(GameObjectButtonX).onClick += DoClose;
         if (UIStation.HasInstance && UIStation.Instance.IsLiningUp(eUI.State)) UIStation.Instance.RemoveAction(eUI.State);
         SpecialEventSystem.Instance.RegisterHolidaySpecial(this);
     }
 
     public override void Show()
     {
-        Wire();
         base.Show();
-        if (RectTransformPopupGroup != null) UIStation.Instance.ShowPopupScale(RectTransformPopupGroup);
         ShowCloneTime();
         ShowCloneLevel();
         ShowOffline();
@@ -138,20 +132,8 @@ public class PopupState : GUIBase, IHolidaySpecialObserver
         UIStation.Canvas<PopupIAP_PRO>()?.Show(null, eIAPContent.Gacha);
     }
 
-    public void DoClose(GameObject? _)
-    {
-        if (!isOpen) return;
-        MusicSystem.Instance.PlaySound(SoundName.ButtonNo);
-        Hide();
-    }
-
-    public override void EscapeDo() => DoClose(null);
-
-    public override void Hide()
-    {
-        base.Hide();
-        if (GameSystem.HasInstance) GameSystem.Instance.ClosePopupCheck();
-    }
+    /// <summary>The close button (the back key does the same).</summary>
+    public void DoClose(GameObject? _) => ButtonNo();
 
     public void OnHolidaySpecial(bool isInHolidaySpecial)
     {

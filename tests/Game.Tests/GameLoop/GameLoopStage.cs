@@ -2,8 +2,6 @@ using CatTarvo;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Platform.Services;
-using Engine.Rendering;
-using Engine.UI;
 using Game.Tests.Framework;
 using Game.Tests.Shop;
 using Microsoft.Xna.Framework;
@@ -45,17 +43,7 @@ internal sealed class GameLoopStage : IDisposable
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
-    public Vector2 CentreOf(GameObject go)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)go.transform).GetWorldCorners(corners);
-        return RectTransformUtility.WorldToScreenPoint(Camera.main, (corners[0] + corners[2]) / 2);
-    }
+    public Vector2 CentreOf(GameObject go) => PointerTaps.CentreOf(go);
 
-    public void Tap(GameObject go)
-    {
-        var at = CentreOf(go);
-        Run.Host.PointerMove(at);
-        Run.Host.Click(at);
-    }
+    public void Tap(GameObject go) => Run.Host.Click(go);
 }
