@@ -121,6 +121,7 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
         if (!PlayerPrefsSystem.IsLoading) return;
         PreLoadSystem.PreLoad();
         UIStation.PreloadAssets();
+        OfferPackGoods.Register();
         IAPSystem.Instance.Initialize();
         RefreshOverAllBonus();
         CatEarnMoney.InitCoroutine();
