@@ -59,13 +59,18 @@ public static class OfferPackGoods
         var today = now.Date.AddHours(PopupMonthPass.TargetHour);
         end = today.AddDays(PopupMonthPass.PassDays);
         if (now.Hour < PopupMonthPass.TargetHour) end = end.AddDays(-1);
-        return (end, NextClaim(now));
+        var today08 = now.Date.AddHours(PopupMonthPass.TargetHour);
+        return (end, today08 < now ? today08.AddDays(1) : today08);
     }
 
-    /// <summary>The next 08:00 at or after <paramref name="now"/>.</summary>
+    /// <summary>
+    /// When the claim opens again after a claim at <paramref name="now"/>: the next 08:00 after it. A claim before
+    /// 08:00 belongs to the game day that began yesterday, so the next one opens the same morning; a claim at
+    /// 08:00 sharp is the new day's own, so the next one waits for tomorrow.
+    /// </summary>
     public static DateTime NextClaim(DateTime now)
     {
         var today = now.Date.AddHours(PopupMonthPass.TargetHour);
-        return today < now ? today.AddDays(1) : today;
+        return today <= now ? today.AddDays(1) : today;
     }
 }
