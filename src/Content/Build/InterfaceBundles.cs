@@ -15,6 +15,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in StoreArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in DespatchArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GameLoopArt.All()) w.AddSprite(pic.ToSprite(name));
@@ -43,6 +44,7 @@ public static class InterfaceBundles
         foreach (var element in MiniGameTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         w.AddTemplate("DespatchReward", DespatchTemplates.DespatchReward().ToJson());
         w.AddTemplate("ElementDespatchReward", DespatchTemplates.ElementDespatchReward().ToJson());
+        foreach (var element in StoreTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }

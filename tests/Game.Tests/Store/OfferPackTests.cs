@@ -38,6 +38,10 @@ public class OfferPackTests : IDisposable
         Clocks.Device = clock;
         Clocks.Local = clock;
         if (_newGameItems == ulong.MaxValue) _newGameItems = AllItems();
+        // The starter pack is offered from the level-8 cat on; the epic pull draws from what such a player may get.
+        var data = PlayerDataSystem.Instance;
+        for (int level = 1; level <= 8; level++) if (!data.IsHaveCat($"Cat1_{level}")) data.AddCatHave($"Cat1_{level}");
+        data.SetMaxCat("Cat1_8");
         PlatformServices.Store = new DesktopStore(folder, "en-US", StorePurchaseMode.Approve);
         OfferPackGoods.Register();
         IAPSystem.Instance.Initialize();
