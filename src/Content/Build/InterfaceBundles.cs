@@ -30,6 +30,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in MainScreenArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in MiniGameArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var popup in PopupTemplates.All()) w.AddTemplate(popup.Name, popup.ToJson());
+        w.AddTemplate("PopupIAP", StoreTemplates.Legacy().ToJson());
         return w;
     }
 

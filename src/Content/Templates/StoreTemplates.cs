@@ -142,8 +142,8 @@ public static class StoreTemplates
             .Child(Icon("Picture", picture, -320, 0, 220))
             .Child(Label("TextName", 60, 70, 500, 70, titleKey, title, 50, Body, "MiddleLeft"))
             .Child(Label("TextInfo", 60, -5, 500, 80, infoKey, info, 32, "#8A7482FF", "MiddleLeft"))
-            .Child(new Node("Price").Layer(5).Transform(RT, Centre(220, -80, 300, 90)).With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced", raycastTarget = false })
-                .Child(Plain("TextPrice", 0, 4, 260, 70, price, 44, White, GreenInk)));
+            .Child(new Node("Price").Layer(5).Transform(RT, Centre(220, -80, 300, 90)).With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced", raycastTarget = false }))
+            .Child(Plain("TextPrice", 220, -76, 260, 70, price, 44, White, GreenInk));
         // The price sits on a picture of a button; the whole card is the button.
         if (time) b.Child(Plain("TextNoobPackTime", -320, -105, 220, 44, "", 30, "#B0405EFF"));
         return b;
@@ -156,7 +156,7 @@ public static class StoreTemplates
     /// <summary>The gem packs: a title and six slots in two rows; each slot's holiday bonus shows in the season.</summary>
     private static Node GemSection()
     {
-        var slots = new Node("Slots").Layer(5).Transform(RT, Centre(0, -60, 940, 840));
+        var slots = new Node("Slots").Layer(5).Transform(RT, Top(0, -540, 940, 840));
         for (int i = 0; i < GemPictures.Length; i++)
         {
             float x = (i % 3 - 1) * 310, y = 200 - i / 3 * 420;
@@ -169,11 +169,59 @@ public static class StoreTemplates
                 .Child(new Node("sock").Inactive().Layer(5).Transform(RT, Centre(95, 170, 130, 70)).With(Img, new { sprite = Asset("ui", "button_red"), type = "Sliced", raycastTarget = false })
                     .Child(Plain("Text", 0, 4, 120, 56, "+0", 36, White, "#7A2E2EFF"))));
         }
+        // The section's height follows the screen ratio; its title and slots hang from its top.
         return new Node("GemGroup").Layer(5).Transform(RT, Centre(0, 0, 960, 960))
-            .Child(new Node("Title").Layer(5).Transform(RT, Centre(0, 420, 940, 96))
+            .Child(new Node("Title").Layer(5).Transform(RT, Top(0, -60, 940, 96))
                 .With(Img, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
                 .Child(Label("Text", 0, 4, 700, 70, "Store_Gems", "Gems", 48, White, outline: "#6B3A4FFF")))
             .Child(slots);
+    }
+
+    /// <summary>The older single-screen store: the machines, the gem packs and two buy buttons in one scroll.</summary>
+    public static Node Legacy()
+    {
+        const string content = "Panel/ScrollView/Content";
+        var buttons = new Node("Packs").Layer(5).Transform(RT, Centre(0, 0, 960, 200))
+            .Child(new Node("ButtonPass").Layer(5).Transform(RT, Centre(-240, 0, 440, 170)).With(Img, new { sprite = Asset("ui", "button_purple"), type = "Sliced" })
+                .Child(Icon("Picture", "store_pack_vip", -150, 6, 120))
+                .Child(Label("TextName", 50, 34, 260, 60, "Title_MonthPass", "VIP Pass", 40, White, outline: "#4A3441FF"))
+                .Child(Plain("TextPrice", 50, -34, 260, 60, "$4.99", 40, White, "#4A3441FF")))
+            .Child(new Node("ButtonDouble").Layer(5).Transform(RT, Centre(240, 0, 440, 170)).With(Img, new { sprite = Asset("ui", "button_yellow"), type = "Sliced" })
+                .Child(Icon("Picture", "store_pack_double", -150, 6, 120))
+                .Child(Label("TextName", 50, 34, 260, 60, "Title_Double", "Double Profit", 40, White, outline: Gold))
+                .Child(Plain("TextPrice", 50, -34, 260, 60, "$6.99", 40, White, Gold)));
+        var scroll = new Node("ScrollView").Layer(5).Transform(RT, Centre(0, -60, 980, 1560))
+            .With(Img, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", color = "#FFF9BEFF" })
+            .With("Engine.UI.RectMask2D")
+            .With("Engine.UI.ScrollRect", new { content = Ref(content), horizontal = false, vertical = true, movementType = "Elastic" })
+            .Child(new Node("Content").Layer(5)
+                .Transform(RT, new { anchorMin = new[] { 0.5f, 1f }, anchorMax = new[] { 0.5f, 1f }, pivot = new[] { 0.5f, 1f }, sizeDelta = new[] { 960f, 0f }, anchoredPosition = new[] { 0f, 0f } })
+                .With("Engine.UI.VerticalLayoutGroup", new
+                {
+                    spacing = 24f, padding = new { left = 0, right = 0, top = 16, bottom = 24 }, childAlignment = "UpperCenter",
+                    childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
+                })
+                .With("Engine.UI.ContentSizeFitter", new { verticalFit = "PreferredSize" })
+                .Child(buttons)
+                .Child(GachaTemplates.MachinesSection(content + "/GachaArea"))
+                .Child(GemSection()));
+        var panel = Panel(1020, 1780, "Title_Store", "Store")
+            .Child(new Node("ButtonCheat").Layer(5).Transform(RT, Centre(-380, 770, 170, 80)).With(Img, new { sprite = Asset("ui", "button_grey"), type = "Sliced" })
+                .Child(Plain("Text", 0, 4, 150, 60, "+100000", 32, White, "#4A4450FF")))
+            .Child(CloseButton("ButtonX", 445, 820))
+            .Child(scroll);
+        return Root("PopupIAP", new
+        {
+            RectTransformPopupGroup = Ref("Panel"),
+            GachaArea = Ref(content + "/GachaArea"),
+            Gems = Enumerable.Range(0, GemPictures.Length).Select(i => Ref($"{content}/GemGroup/Slots/Slot{i}")).ToArray(),
+            GameObjectButtonPass = Ref(content + "/Packs/ButtonPass"),
+            TextPricePass = Ref(content + "/Packs/ButtonPass/TextPrice"),
+            GameObjectButtonDouble = Ref(content + "/Packs/ButtonDouble"),
+            TextPriceDouble = Ref(content + "/Packs/ButtonDouble/TextPrice"),
+            GameObjectCheatTitle = Ref("Panel/ButtonCheat"),
+            GameObjectButtonX = Ref("Panel/ButtonX"),
+        }, panel);
     }
 
     // ------------------------------------------------------------------ the pack popups
@@ -195,7 +243,7 @@ public static class StoreTemplates
             .Child(Label("TextInfo", 0, -40, 860, 120, "Pack_Starter_Info", "300 gems and one epic capsule", 52, Body))
             .Child(new Node("Time").Layer(5).Transform(RT, Centre(0, -205, 600, 80)).With(Img, new { sprite = Asset("ui", "panel_dark"), type = "Sliced", raycastTarget = false })
                 .Child(Label("TextLabel", -130, 0, 300, 60, "Pack_Time_Left", "Offer ends in", 34, White, "MiddleRight"))
-                .Child(Plain("TextTime", 130, 0, 260, 64, "", 40, "#FFD75EFF", null, "MiddleLeft")))
+                .Child(Plain("TextTime", 165, 0, 250, 64, "", 40, "#FFD75EFF", null, "MiddleLeft")))
             .Child(new Node("ButtonBuy").Layer(5).Transform(RT, Centre(0, -330, 520, 150)).With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
                 .Child(Plain("TextPrice", 0, 6, 460, 110, "$2.99", 60, White, GreenInk)))
             .Child(CloseButton("ButtonX", 465, 640)));
@@ -220,8 +268,8 @@ public static class StoreTemplates
             .Child(Label("TextInfo", 0, -10, 860, 130, "Pack_Pass_Info", "300 gems now and 50 free gems every day for 30 days", 46, Body))
             .Child(Plain("TextRemainTime", 0, -120, 700, 64, "", 42, "#7A5CD6FF"))
             .Child(new Node("Next").Layer(5).Transform(RT, Centre(0, -200, 620, 76)).With(Img, new { color = Clear, raycastTarget = false })
-                .Child(Label("TextLabel", -120, 0, 340, 60, "Pass_Next", "Next gems in", 34, Body, "MiddleRight"))
-                .Child(Plain("TextNextTime", 150, 0, 260, 64, "", 40, "#B0405EFF", null, "MiddleLeft")))
+                .Child(Label("TextLabel", -140, 0, 300, 60, "Pass_Next", "Next gems in", 34, Body, "MiddleRight"))
+                .Child(Plain("TextNextTime", 175, 0, 250, 64, "", 40, "#B0405EFF", null, "MiddleLeft")))
             .Child(TextButton("ButtonGet", "button_green", 0, -330, 460, 150, "Button_Get", "Get", GreenInk)
                 .With(PopupTemplates.Button)
                 .Child(Icon("Gem", "icon_gem", -170, 6, 70)))
@@ -308,7 +356,7 @@ public static class StoreTemplates
             TextGemCost = Ref("ButtonBuy/GemCost/TextGemCost"),
             ImageDiscount = Ref("ButtonBuy/ImageDiscount"),
         })
-        .Child(new Node("ImageCat").Layer(5).Transform(RT, Centre(-330, 0, 180, 180)).With(Img, new { preserveAspect = true, raycastTarget = false }))
+        .Child(new Node("ImageCat").Layer(5).Transform(RT, Centre(-320, 10, 210, 190)).With(Img, new { preserveAspect = true, raycastTarget = false }))
         .Child(new Node("ButtonBuy").Layer(5).Transform(RT, Centre(230, 0, 360, 140))
             .With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
             .With("Button_Zelk")
@@ -317,14 +365,17 @@ public static class StoreTemplates
             .Child(CostGroup("GemCost", "icon_gem", "TextGemCost", 1000))
             .Child(new Node("ImageDiscount").Layer(5).Transform(RT, Centre(-130, 40, 90, 60)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true, color = Clear, raycastTarget = false })))
         .Child(Icon("ImageLock", "shop_lock", 10000, 0, 120))
-        .Child(new Node("ButtonDiscount").Layer(5).Transform(RT, Centre(10000, 0, 170, 110)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true })
-            .Child(Label("Text", -10, 2, 110, 60, "Shop_Discount", "-20%", 38, White, outline: "#7A2E2EFF")));
+        .Child(new Node("ButtonDiscount").Layer(5).Transform(RT, Centre(10000, 0, 210, 120)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true })
+            .Child(Label("Text", -14, 2, 130, 70, "Shop_Discount", "-20%", 42, White, outline: "#7A2E2EFF")));
 
     private static Node CostGroup(string name, string icon, string text, float x) => new Node(name).Layer(5).Transform(RT, Centre(x, 0, 360, 140))
         .Child(Icon("Icon", icon, -120, 4, 70))
         .Child(Plain(text, 40, 6, 220, 90, "0", 50, White, GreenInk));
 
     // ------------------------------------------------------------------ parts
+
+    private static object Top(float x, float y, float w, float h) =>
+        new { anchorMin = new[] { 0.5f, 1f }, anchorMax = new[] { 0.5f, 1f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };
 
     private static Node Icon(string name, string sprite, float x, float y, float size) => new Node(name).Layer(5).Transform(RT, Centre(x, y, size, size))
         .With(Img, new { sprite = Asset("ui", sprite), preserveAspect = true, raycastTarget = false });

@@ -111,44 +111,55 @@ public class PopupIAP_PRO : GUIBase, IHolidaySpecialObserver, IDpiObserver
     /// <summary>Gem buttons from the price list of a store that is ready: its gem products in its order, one per slot.</summary>
     public void InitializeGemBtns(Dictionary<string, sIAPProductData> products)
     {
-        var table = IAPSystem.Instance.GetIAPTable();
-        if (table.TableData.Count == 0) return;
-        var kept = products.Where(p => table.HasProductID(p.Key) && p.Key.Contains("gem", StringComparison.Ordinal)).ToList();
-        BuildSlots(kept.Count, i => (kept[i].Key, kept[i].Value));
+        if (GemProducts(products) is not { } kept) return;
+        BuildSlots(Gems, kept, gemButtons);
         PackageArea?.Initialize(products);
     }
 
     /// <summary>Gem buttons from the store's product list, once the store became ready after the popup was made.</summary>
     public void InitializeGemBtns(IReadOnlyList<StoreProduct> products)
     {
-        var table = IAPSystem.Instance.GetIAPTable();
-        if (table.TableData.Count == 0) return;
-        var kept = new List<StoreProduct>();
-        foreach (var p in products)
-        {
-            if (table.HasProductID(p.Id) && p.Id.Contains("gem", StringComparison.Ordinal) && p.AvailableToPurchase) kept.Add(p);
-            else Log.Error(string.Format("Product {0} Incompatible!!!!", p.Id));
-        }
-        BuildSlots(kept.Count, i =>
-        {
-            var row = table.Data(kept[i].Id);
-            row.PriceText = IAPSystem.PriceText(kept[i].LocalizedPriceString, kept[i].Price);
-            return (kept[i].Id, row);
-        });
+        if (GemProducts(products) is not { } kept) return;
+        BuildSlots(Gems, kept, gemButtons);
         PackageArea?.InitCallBack(products);
     }
 
-    private void BuildSlots(int count, Func<int, (string Id, sIAPProductData Row)> entry)
+    /// <summary>The gem products of a ready store's price list, in its order; null when the product table is missing.</summary>
+    public static List<(string Id, sIAPProductData Row)>? GemProducts(Dictionary<string, sIAPProductData> products)
     {
-        gemButtons.Clear();
-        for (int i = 0; i < Gems.Length; i++)
+        var table = IAPSystem.Instance.GetIAPTable();
+        if (table.TableData.Count == 0) return null;
+        return products.Where(p => table.HasProductID(p.Key) && p.Key.Contains("gem", StringComparison.Ordinal)).Select(p => (p.Key, p.Value)).ToList();
+    }
+
+    /// <summary>The gem products the store offers, in its order, each row with the store's price; every other product
+    /// is logged as incompatible. Null when the product table is missing.</summary>
+    public static List<(string Id, sIAPProductData Row)>? GemProducts(IReadOnlyList<StoreProduct> products)
+    {
+        var table = IAPSystem.Instance.GetIAPTable();
+        if (table.TableData.Count == 0) return null;
+        var kept = new List<(string, sIAPProductData)>();
+        foreach (var p in products)
         {
-            if (i < count)
+            if (table.HasProductID(p.Id) && p.Id.Contains("gem", StringComparison.Ordinal) && p.AvailableToPurchase)
             {
-                var (id, row) = entry(i);
-                gemButtons.Add(new ProductGemBtn(Gems[i], id, row));
+                var row = table.Data(p.Id);
+                row.PriceText = IAPSystem.PriceText(p.LocalizedPriceString, p.Price);
+                kept.Add((p.Id, row));
             }
-            else Gems[i].gameObject.SetActive(false);
+            else Log.Error(string.Format("Product {0} Incompatible!!!!", p.Id));
+        }
+        return kept;
+    }
+
+    /// <summary>One gem button per slot while products remain; the slots left over are hidden.</summary>
+    public static void BuildSlots(RectTransform[] slots, List<(string Id, sIAPProductData Row)> kept, List<ProductGemBtn> into)
+    {
+        into.Clear();
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (i < kept.Count) into.Add(new ProductGemBtn(slots[i], kept[i].Id, kept[i].Row));
+            else slots[i].gameObject.SetActive(false);
         }
     }
 
@@ -196,6 +207,8 @@ public class PopupIAP_PRO : GUIBase, IHolidaySpecialObserver, IDpiObserver
     private IEnumerator ScrollToSection(eIAPContent content, bool showTip)
     {
         yield return null;
+        // The packs section may just have changed its height: lay the scroll out before measuring where to go.
+        if (ScrollView?.content is { } root) LayoutRebuilder.ForceRebuildLayoutImmediate(root);
         JumpTo((int)content);
         GachaArea?.ShowTip(showTip);
     }

@@ -93,7 +93,8 @@ public class PopupMonthPass : GUIBase
         GameObjectButtonGet?.SetActive(claim);
         if (ButtonGet is not null) ButtonGet.interactable = claim;
         if (!claim && countdown is null && (IsMonthPass || IsLastDay)) countdown = StartCoroutine(Countdown());
-        if (TextNextTime is not null && (claim || !(IsMonthPass || IsLastDay))) TextNextTime.text = "";
+        // The countdown line (its label and time) only while the next claim is awaited.
+        TextNextTime?.transform.parent?.gameObject.SetActive(!claim && (IsMonthPass || IsLastDay));
         GameObjectButtonX?.SetActive(isFromIAP);
         bool active = IsMonthPass;
         GameObjectButtonPass?.SetActive(!active);
