@@ -4,6 +4,7 @@ using Engine.Loop;
 using Engine.Platform;
 using Engine.Platform.Services;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 using Microsoft.Xna.Framework;
 
@@ -102,10 +103,21 @@ public class PopupIAP_PRO : GUIBase, IHolidaySpecialObserver, IDpiObserver
         else if (position.Y <= 0) ImageBack.color = UsefullMethod.HexToColor("FFC241");
     }
 
+    /// <summary>
+    /// Scrolls so that section <paramref name="index"/> starts at the top of the view (or as near as the content
+    /// allows). The distance is read from the laid-out content itself, so the popup's scale-in does not skew it.
+    /// </summary>
     private void JumpTo(int index)
     {
         if (ScrollView?.content is not { } content || index >= content.childCount) return;
-        if (content.GetChild(index) is RectTransform target) UsefullMethod.CenterOnItem(ScrollView, target);
+        if (content.GetChild(index) is not RectTransform target) return;
+        float hidden = content.rect.height - ScrollView.viewRect.rect.height;
+        if (hidden <= 1e-4f) return;
+        float fromTop = -(target.anchoredPosition.Y + target.rect.height * (1 - target.pivot.Y));
+        float goal = Math.Clamp(1f - fromTop / hidden, 0f, 1f);
+        var scroll = ScrollView;
+        Tween.KillTweensOf(scroll);
+        Tween.To(() => scroll.verticalNormalizedPosition, v => scroll.verticalNormalizedPosition = v, goal, 0.2f).SetTarget(scroll);
     }
 
     /// <summary>Gem buttons from the price list of a store that is ready: its gem products in its order, one per slot.</summary>
