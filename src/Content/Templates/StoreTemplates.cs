@@ -366,7 +366,7 @@ public static class StoreTemplates
             .Child(new Node("ImageDiscount").Layer(5).Transform(RT, Centre(-130, 40, 90, 60)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true, color = Clear, raycastTarget = false })))
         .Child(Icon("ImageLock", "shop_lock", 10000, 0, 120))
         .Child(new Node("ButtonDiscount").Layer(5).Transform(RT, Centre(10000, 0, 210, 120)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true })
-            .Child(Label("Text", -14, 2, 130, 70, "Shop_Discount", "-20%", 42, White, outline: "#7A2E2EFF")));
+            .Child(Plain("Text", -14, 2, 130, 70, "-20%", 42, White, "#7A2E2EFF")));
 
     private static Node CostGroup(string name, string icon, string text, float x) => new Node(name).Layer(5).Transform(RT, Centre(x, 0, 360, 140))
         .Child(Icon("Icon", icon, -120, 4, 70))
