@@ -21,10 +21,13 @@ public class PackageArea : Behaviour
     private DoublePack? doublePack;
     private PassPack? passPack;
 
-    protected override void Awake()
+    protected override void Awake() => FindLayouts();
+
+    // The store may set the section up from its own Awake, before this one has run.
+    private void FindLayouts()
     {
-        verticalLayout = GetComponent<VerticalLayoutGroup>();
-        grid = adRoot?.GetComponent<GridLayoutGroup>();
+        verticalLayout ??= GetComponent<VerticalLayoutGroup>();
+        grid ??= adRoot?.GetComponent<GridLayoutGroup>();
     }
 
     private NoobPack? Noob => noobPack ??= ButtonNoobPack is null ? null : new NoobPack(ButtonNoobPack, ResetHeight);
@@ -78,6 +81,7 @@ public class PackageArea : Behaviour
     /// <summary>The section is as tall as its title and the shown pack buttons; it hides when none is shown.</summary>
     public void ResetHeight()
     {
+        FindLayouts();
         if (grid is null || adRoot is null || thisRectTram is null) return;
         thisRectTram.anchorMin = new Vector2(0, 1);
         thisRectTram.anchorMax = new Vector2(0, 1);
