@@ -13,16 +13,6 @@ namespace CatTarvo;
 /// </summary>
 public class PopupNoobPack : GUIBase
 {
-<<<<<<< HEAD
-    /// <summary>The offer's remaining time. Stand-in until the offer popup is built.</summary>
-    public void UpdateTextTime(string time) { }
-
-    /// <summary>The queued opening. Stand-in until the offer packs are built: opens the popup.</summary>
-    public static void PopShow(object[] args) => UIStation.Canvas<PopupNoobPack>()?.Show();
-
-    /// <summary>The offer is due: not yet shown or bought, and its time not over (or never set).
-    /// Stand-in until the offer packs are built.</summary>
-=======
     public static readonly Vector2 ButtonBuyShowPos = new(0, -330);
     public static readonly Vector2 ButtonCloseShowPos = new(465, 640);
     public static readonly Vector2 TextTimeShowPos = new(0, -205);
@@ -46,14 +36,10 @@ public class PopupNoobPack : GUIBase
     public static void PopShow(object[] parameters) => UIStation.Canvas<PopupNoobPack>()?.Show();
 
     /// <summary>The offer popup is due: not shown yet (nor bought), and its time has not run out.</summary>
->>>>>>> 024dab7 (Store, offer packs and cat shop: the packs' goods granted inside the purchase, VIP pass dates, shop prices and gift box)
     public static bool CanBuyNoobPack()
     {
         var data = PlayerDataSystem.Instance;
         var end = data.GetNoobPackEndTime();
-<<<<<<< HEAD
-        return data.GetBuyNoobPackState() < 2 && (end == default || Engine.Platform.Clocks.Device.Now <= end);
-=======
         return data.GetBuyNoobPackState() < 2 && (Now <= end || end == DateTime.MinValue);
     }
 
@@ -141,6 +127,5 @@ public class PopupNoobPack : GUIBase
         base.Hide();
         if (GameSystem.HasInstance) GameSystem.Instance.ClosePopupCheck();
         UIStation.Instance.RemoveAction(eUI.NoobPack);
->>>>>>> 024dab7 (Store, offer packs and cat shop: the packs' goods granted inside the purchase, VIP pass dates, shop prices and gift box)
     }
 }
