@@ -42,14 +42,7 @@ public static class StoreTemplates
 
     public static Node Store()
     {
-        var content = new Node("Content").Layer(5)
-            .Transform(RT, new { anchorMin = new[] { 0.5f, 1f }, anchorMax = new[] { 0.5f, 1f }, pivot = new[] { 0.5f, 1f }, sizeDelta = new[] { 960f, 0f }, anchoredPosition = new[] { 0f, 0f } })
-            .With("Engine.UI.VerticalLayoutGroup", new
-            {
-                spacing = 24f, padding = new { left = 0, right = 0, top = 16, bottom = 24 }, childAlignment = "UpperCenter",
-                childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
-            })
-            .With("Engine.UI.ContentSizeFitter", new { verticalFit = "PreferredSize" })
+        var content = Sections()
             .Child(Packages())
             .Child(GachaTemplates.MachinesSection(Content + "/GachaArea"))
             .Child(GemSection());
@@ -102,6 +95,16 @@ public static class StoreTemplates
             GameObjectCheatTitle = Ref("Panel/ButtonCheat"),
         }, panel);
     }
+
+    /// <summary>A store's scroll content: its sections stacked from the top, as tall as they are together.</summary>
+    private static Node Sections() => new Node("Content").Layer(5)
+            .Transform(RT, new { anchorMin = new[] { 0.5f, 1f }, anchorMax = new[] { 0.5f, 1f }, pivot = new[] { 0.5f, 1f }, sizeDelta = new[] { 960f, 0f }, anchoredPosition = new[] { 0f, 0f } })
+            .With("Engine.UI.VerticalLayoutGroup", new
+            {
+                spacing = 24f, padding = new { left = 0, right = 0, top = 16, bottom = 24 }, childAlignment = "UpperCenter",
+                childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
+            })
+            .With("Engine.UI.ContentSizeFitter", new { verticalFit = "PreferredSize" });
 
     private static Node Tab(string name, float x, string key, string english) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, 0, 300, 100)).With(Img, new { sprite = Asset("ui", "tab_on"), type = "Sliced" })
@@ -194,14 +197,7 @@ public static class StoreTemplates
             .With(Img, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", color = "#FFF9BEFF" })
             .With("Engine.UI.RectMask2D")
             .With("Engine.UI.ScrollRect", new { content = Ref(content), horizontal = false, vertical = true, movementType = "Elastic" })
-            .Child(new Node("Content").Layer(5)
-                .Transform(RT, new { anchorMin = new[] { 0.5f, 1f }, anchorMax = new[] { 0.5f, 1f }, pivot = new[] { 0.5f, 1f }, sizeDelta = new[] { 960f, 0f }, anchoredPosition = new[] { 0f, 0f } })
-                .With("Engine.UI.VerticalLayoutGroup", new
-                {
-                    spacing = 24f, padding = new { left = 0, right = 0, top = 16, bottom = 24 }, childAlignment = "UpperCenter",
-                    childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false,
-                })
-                .With("Engine.UI.ContentSizeFitter", new { verticalFit = "PreferredSize" })
+            .Child(Sections()
                 .Child(buttons)
                 .Child(GachaTemplates.MachinesSection(content + "/GachaArea"))
                 .Child(GemSection()));

@@ -122,10 +122,7 @@ public class PopupIAP : GUIBase, IHolidaySpecialObserver
         bool wasOpen = isOpen;
         base.Hide();
         if (!wasOpen) return;
-        UISystem.Instance.ShowTipsFreeGacha(Clocks.Device.Now >= PlayerDataSystem.Instance.GetFreeGachaTargetTime());
-        var back = RecallUI;
-        RecallUI = null;
-        back?.Invoke();
+        PopupIAP_PRO.AfterClosed(ref RecallUI);
         bool shopOpen = UIStation.IsOpen(eUI.Shop);
         UISystem.Instance.OverrideCanvasLevelGroup(shopOpen);
         UISystem.Instance.OverrideCanvasMoneyGroup(shopOpen);

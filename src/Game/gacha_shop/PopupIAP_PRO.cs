@@ -273,11 +273,17 @@ public class PopupIAP_PRO : GUIBase, IHolidaySpecialObserver, IDpiObserver
         StopCoroutine(UpdateTextGemCouroutine);
         UpdateTextGemCouroutine = null;
         if (!wasOpen) return;
-        UISystem.Instance.ShowTipsFreeGacha(Clocks.Device.Now >= PlayerDataSystem.Instance.GetFreeGachaTargetTime());
         TutorialSystem.Instance.SetFinger(false, null!, true);
-        var back = RecallUI;
-        RecallUI = null;
-        back?.Invoke();
+        AfterClosed(ref RecallUI);
         if (GameSystem.HasInstance) GameSystem.Instance.ClosePopupCheck();
+    }
+
+    /// <summary>What a store does once it has closed: the main screen's free-pull dot, then the opener's recall (once).</summary>
+    internal static void AfterClosed(ref BackRecall? recall)
+    {
+        UISystem.Instance.ShowTipsFreeGacha(Clocks.Device.Now >= PlayerDataSystem.Instance.GetFreeGachaTargetTime());
+        var back = recall;
+        recall = null;
+        back?.Invoke();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Core;
 using Engine.Loop;
 using Engine.Platform;
@@ -33,7 +32,6 @@ public class PopupMonthPass : GUIBase
 
     private Coroutine? countdown;
     private bool setUp;
-    private int shownSeconds = -1;
 
     private static DateTime Now => Clocks.Device.Now;
     private static PlayerDataSystem Data => PlayerDataSystem.Instance;
@@ -92,7 +90,11 @@ public class PopupMonthPass : GUIBase
         bool claim = CanClaim;
         GameObjectButtonGet?.SetActive(claim);
         if (ButtonGet is not null) ButtonGet.interactable = claim;
-        if (!claim && countdown is null && (IsMonthPass || IsLastDay)) countdown = StartCoroutine(Countdown());
+        if (!claim && countdown is null && (IsMonthPass || IsLastDay)) countdown = StartCoroutine(CountdownText.Until(Data.GetMonthPassGetTime, TextNextTime, () =>
+        {
+            countdown = null;
+            Reset(GameObjectButtonX?.activeSelf ?? false);
+        }));
         // The countdown line (its label and time) only while the next claim is awaited.
         TextNextTime?.transform.parent?.gameObject.SetActive(!claim && (IsMonthPass || IsLastDay));
         GameObjectButtonX?.SetActive(isFromIAP);
@@ -113,27 +115,6 @@ public class PopupMonthPass : GUIBase
 
     /// <summary>Whole days from now to the pass's end, plus the day under way.</summary>
     public static int DaysLeft() => (int)(Data.GetMonthPassEndTime() - Now).TotalDays + 1;
-
-    private IEnumerator Countdown()
-    {
-        shownSeconds = -1;
-        while (true)
-        {
-            if (IsGet)
-            {
-                countdown = null;
-                Reset(GameObjectButtonX?.activeSelf ?? false);
-                yield break;
-            }
-            int seconds = (int)(Data.GetMonthPassGetTime() - Now).TotalSeconds;
-            if (seconds != shownSeconds && TextNextTime is not null)
-            {
-                shownSeconds = seconds;
-                TextNextTime.text = UsefullMethod.TimeString(seconds);
-            }
-            yield return null;
-        }
-    }
 
     /// <summary>Takes today's 50 gems; the next claim opens at the next 08:00.</summary>
     public void DoGet()

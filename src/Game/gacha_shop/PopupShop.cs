@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Core;
 using Engine.Loop;
 using Engine.Platform;
@@ -32,7 +31,6 @@ public class PopupShop : GUIBase
 
     private Coroutine? giftCountdown;
     private bool setUp;
-    private int shownSeconds = -1;
 
     private static DateTime Now => Clocks.Device.Now;
     private static PlayerDataSystem Data => PlayerDataSystem.Instance;
@@ -117,8 +115,11 @@ public class PopupShop : GUIBase
             if (ButtonGift is not null) ButtonGift.interactable = false;
             GiftAnimation?.SetActive(false);
             if (ImageGift is not null) ImageGift.color = new Color(100, 100, 100, 255);
-            shownSeconds = -1;
-            if (gameObject.activeInHierarchy) giftCountdown = StartCoroutine(GiftCountdown());
+            if (gameObject.activeInHierarchy) giftCountdown = StartCoroutine(CountdownText.Until(Data.GetGiftTargetTime, TextGift, () =>
+            {
+                giftCountdown = null;
+                GiftState();
+            }));
         }
         else
         {
@@ -126,26 +127,6 @@ public class PopupShop : GUIBase
             if (TextGift is not null) TextGift.text = ResourceStation.LoadJson<LocalizationTable>().LocalizationText("Button_Free");
             GiftAnimation?.SetActive(true);
             if (ImageGift is not null) ImageGift.color = Color.Transparent;
-        }
-    }
-
-    private IEnumerator GiftCountdown()
-    {
-        while (true)
-        {
-            if (GiftDue)
-            {
-                giftCountdown = null;
-                GiftState();
-                yield break;
-            }
-            int seconds = (int)(Data.GetGiftTargetTime() - Now).TotalSeconds;
-            if (seconds != shownSeconds && TextGift is not null)
-            {
-                shownSeconds = seconds;
-                TextGift.text = UsefullMethod.TimeString(seconds);
-            }
-            yield return null;
         }
     }
 
