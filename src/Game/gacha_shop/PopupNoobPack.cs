@@ -81,6 +81,9 @@ public class PopupNoobPack : GUIBase
             TextTitle.text = texts.LocalizationText("Title_Noob");
         }
         Place(ButtonBuyShowPos, ButtonCloseShowPos, TextTimeShowPos);
+        // The game's countdown writes the time each second; until its next tick the popup shows it itself.
+        var end = data.GetNoobPackEndTime();
+        if (end != DateTime.MinValue) UpdateTextTime(UsefullMethod.TimeString((int)Math.Clamp((end - Now).TotalSeconds, 0, int.MaxValue)));
         EpicGacha = "";
         if (RectTransformPopupGroup is not null) UIStation.Instance.ShowPopupScale(RectTransformPopupGroup);
         MusicSystem.Instance.PlaySound(SoundName.ButtonYes);
