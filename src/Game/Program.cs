@@ -118,6 +118,12 @@ public static class Program
                     var map = options.Scene;
                     host.Start = () => StartScene(AwakeSystem.MainSceneBuildIndex, map, s => ExpeditionPreviewScene.Build(s, map));
                     break;
+                case var loop when Array.IndexOf(GameLoopPreviewScene.Names, loop) >= 0:
+                    host.Start = () => StartScene(GameLoopPreviewScene.BuildIndex, loop!, s => GameLoopPreviewScene.Build(s, loop!));
+                    break;
+                case var store when StorePreviewScene.TryParse(store, out var storeScene, out var language):
+                    host.Start = () => StartScene(StorePreviewScene.BuildIndex, storeScene, s => StorePreviewScene.Build(s, storeScene, language));
+                    break;
                 case WidgetGalleryScene.Name:
                     host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
                     break;
@@ -128,7 +134,7 @@ public static class Program
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}', '{string.Join("', '", TestScenes.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", StorePreviewScene.Names)}' (each of these with @ja, @zh_tw or @zh_ch for its language), '{string.Join("', '", GameLoopPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}', '{string.Join("', '", TestScenes.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

@@ -15,8 +15,10 @@ public static class InterfaceBundles
         foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in StoreArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in DespatchArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in GameLoopArt.All()) w.AddSprite(pic.ToSprite(name));
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
@@ -28,6 +30,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in MainScreenArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in MiniGameArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var popup in PopupTemplates.All()) w.AddTemplate(popup.Name, popup.ToJson());
+        w.AddTemplate("PopupIAP", StoreTemplates.Legacy().ToJson());
         return w;
     }
 
@@ -36,11 +39,13 @@ public static class InterfaceBundles
         var w = new BundleWriter("element");
         w.AddTemplate("NinjaCatAnchor", EffectTemplates.NinjaCatAnchor().ToJson());
         w.AddTemplate("BoxClonerGroup", BoxClonerTemplates.BoxClonerGroup().ToJson());
+        w.AddTemplate("CatHandMenu", GameLoopTemplates.CatHandMenu().ToJson());
         foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
         foreach (var element in GachaTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var element in MiniGameTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         w.AddTemplate("DespatchReward", DespatchTemplates.DespatchReward().ToJson());
         w.AddTemplate("ElementDespatchReward", DespatchTemplates.ElementDespatchReward().ToJson());
+        foreach (var element in StoreTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }

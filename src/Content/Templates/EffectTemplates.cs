@@ -70,6 +70,10 @@ public static class EffectTemplates
             RectTransformNinjaCatAnchor = Ref("RectTransformNinjaCatAnchor"),
             GameObjectImageClickNinja = Ref("RectTransformNinjaCatAnchor/GameObjectImageClickNinja"),
             ParticleSystemMoney = Ref("ParticleSystemMoney"),
+            ArmatureComponentBallonCat = Ref("RectTransformNinjaCatAnchor/NinjaCat"),
+            ArmatureComponentBallonCatXmas = Ref("RectTransformNinjaCatAnchor/NinjaCatXmas"),
+            GameObjectBalloonCat = Ref("RectTransformNinjaCatAnchor/NinjaCat"),
+            GameObjectBalloonCatXmas = Ref("RectTransformNinjaCatAnchor/NinjaCatXmas"),
         })
         .Child("RectTransformNinjaCatAnchor", a => a.Transform(BoardTemplates.RectTransform, new { sizeDelta = new[] { 300f, 420f } })
             .Child("NinjaCat", f => f.Scale(100f).With(BoardTemplates.Figure, new { asset = Asset("element", "NinjaCat"), sortingLayerName = "MainUI" }))

@@ -17,14 +17,13 @@ public static class GachaTemplates
     private const string Body = "#6B5563FF";
     private const string Clear = "#FFFFFF00";
 
-    public static readonly string[] Classes = { "PopupGachaStart", "PopupGachaShow", "PopupGachaFinal", "PopupIAP_PRO" };
+    public static readonly string[] Classes = { "PopupGachaStart", "PopupGachaShow", "PopupGachaFinal" };
 
     public static Node For(string className) => className switch
     {
         "PopupGachaStart" => Start(),
         "PopupGachaShow" => Show(),
         "PopupGachaFinal" => Final(),
-        "PopupIAP_PRO" => Store(),
         _ => throw new ArgumentException($"{className} is not a gacha screen", nameof(className)),
     };
 
@@ -243,43 +242,21 @@ public static class GachaTemplates
 
     // ------------------------------------------------------------------ the store's gacha section
 
-    public static Node Store()
-    {
-        var panel = new Node("Panel").Layer(5).Transform(RT, Centre(0, -20, 1020, 1780))
-            .With(Img, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
-            .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, 880, 620, 150))
-                .With(Img, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .Child(Label("TextTitle", 0, 6, 540, 110, "Store_Gacha", "Gacha", 58, White, outline: "#6B3A4FFF")))
-            .Child(new Node("Gems").Layer(5).Transform(RT, Centre(-300, 760, 300, 80)).With(Img, new { sprite = Asset("ui", "panel_dark"), type = "Sliced", raycastTarget = false })
-                .Child(new Node("Icon").Layer(5).Transform(RT, Centre(-110, 0, 70, 70)).With(Img, new { sprite = Asset("ui", "icon_gem"), preserveAspect = true, raycastTarget = false }))
-                .Child(Text("TextGem", 30, 0, 200, 70, "0", 44, White, null)))
-            .Child(new Node("FreeDot").Layer(5).Transform(RT, Centre(300, 880, 56, 56)).With(Img, new { sprite = Asset("ui", "red_dot"), color = Clear, raycastTarget = false }))
-            .Child(new Node("ButtonX").Layer(5).Transform(RT, Centre(440, 820, 130, 130)).With(Img, new { sprite = Asset("ui", "button_close") }));
-
-        var area = new Node("GachaArea").Layer(5).Transform(RT, Centre(0, -80, 960, 1600))
-            .Child(NormalGroup(0, 530))
-            .Child(GemGroup("RareGroup", 0, 0, 1, "Gacha_Gem_Title", "Gem Capsules", "ButtonRare", "Button1Gacha", "Button10Gacha", "TextGemGacha", "TextGem10Gacha", "60", "600"))
-            .Child(GemGroup("RectTransformEventHoliday", 0, 0, 3, "Gacha_Holiday_Title", "Holiday Capsules", "Button", "Button1Gacha", "Button10Gacha", "TextGemGacha", "TextGem10Gacha", "60", "600", holiday: true))
-            .Child(GemGroup("LegendGroup", 0, -530, 2, "Gacha_Legend_Title", "Legend Capsules", "ButtonLegen", "Button1LegendGacha", "Button10LegendGacha", "TextLegendGacha", "Text10LegendGacha", "150", "1500"))
-            .Child(GemGroup("RectTransformEventSP", 0, -530, 2, "Gacha_Special_Title", "Event Capsules", "Button", "Button1Gacha", "Button10Gacha", "TextGemGacha", "TextGem10Gacha", "150", "1500", special: true))
-            .With("GachaArea", new
-            {
-                NormalGroup = Ref("Panel/GachaArea/NormalGroup"),
-                RareGroup = Ref("Panel/GachaArea/RareGroup"),
-                LegendGroup = Ref("Panel/GachaArea/LegendGroup"),
-                RectTransformEventHoliday = Ref("Panel/GachaArea/RectTransformEventHoliday"),
-                RectTransformEventSP = Ref("Panel/GachaArea/RectTransformEventSP"),
-            });
-        panel.Child(area);
-        return Root("PopupIAP_PRO", "#2D233299").Child(panel).With("PopupIAP_PRO", new
+    /// <summary>The store's machines section, at <paramref name="path"/> inside the store's template.</summary>
+    public static Node MachinesSection(string path) => new Node("GachaArea").Layer(5).Transform(RT, Centre(0, 0, 960, 1600))
+        .Child(NormalGroup(0, 530))
+        .Child(GemGroup("RareGroup", 0, 0, 1, "Gacha_Gem_Title", "Gem Capsules", "ButtonRare", "Button1Gacha", "Button10Gacha", "TextGemGacha", "TextGem10Gacha", "60", "600"))
+        .Child(GemGroup("RectTransformEventHoliday", 0, 0, 3, "Gacha_Holiday_Title", "Holiday Capsules", "Button", "Button1Gacha", "Button10Gacha", "TextGemGacha", "TextGem10Gacha", "60", "600", holiday: true))
+        .Child(GemGroup("LegendGroup", 0, -530, 2, "Gacha_Legend_Title", "Legend Capsules", "ButtonLegen", "Button1LegendGacha", "Button10LegendGacha", "TextLegendGacha", "Text10LegendGacha", "150", "1500"))
+        .Child(GemGroup("RectTransformEventSP", 0, -530, 2, "Gacha_Special_Title", "Event Capsules", "Button", "Button1Gacha", "Button10Gacha", "TextGemGacha", "TextGem10Gacha", "150", "1500", special: true))
+        .With("GachaArea", new
         {
-            RectTransformPopupGroup = Ref("Panel"),
-            GachaArea = Ref("Panel/GachaArea"),
-            TextGem = Ref("Panel/Gems/TextGem"),
-            ImageFreeGachaTip = Ref("Panel/FreeDot"),
-            GameObjectButtonX = Ref("Panel/ButtonX"),
+            NormalGroup = Ref(path + "/NormalGroup"),
+            RareGroup = Ref(path + "/RareGroup"),
+            LegendGroup = Ref(path + "/LegendGroup"),
+            RectTransformEventHoliday = Ref(path + "/RectTransformEventHoliday"),
+            RectTransformEventSP = Ref(path + "/RectTransformEventSP"),
         });
-    }
 
     private static Node Group(string name, float x, float y, int machine, string titleKey, string titleEnglish) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, y, 940, 500))

@@ -38,6 +38,7 @@ public static class MainScreenTemplates
                 CanvasMoneyGroup = Ref("OnTop/MoneyGroup"),
                 CanvasGemGroup = Ref("OnTop/GemGroup"),
                 GraphicRaycasterGemGroup = Ref("OnTop/GemGroup"),
+                catHandMenu = Ref("CatHandMenu"),
             });
         root.Child(new Node("MoneyShow").Layer(5).Transform(RT, Stretch()));
         root.Child(new Node("HolidayDisplay").Inactive().Layer(5)
@@ -67,6 +68,7 @@ public static class MainScreenTemplates
         root.Child(Column("ButtonShop", 1, -185.26f, 215f, "main_btn_shop", "Main_Shop", "Shop", true));
         root.Child(NoobPack());
         root.Child(Column("ButtonHolidayEvent", 1, -680f, -680f, "main_btn_holiday", "Main_Event", "Event", true, inactive: true, drop: false));
+        root.Child(GameLoopTemplates.CatHandMenu("CatHandMenu"));
         return root;
     }
 

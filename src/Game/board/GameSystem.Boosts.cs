@@ -294,6 +294,8 @@ public partial class GameSystem
         }
         if (UIStation.HaveAnyPopupOpen())
         {
+            // Its own absence goes with it: shown later, the time since the leave would also count the play since.
+            PlayerPrefsSystem.SaveOfflineMin = minutes;
             PlayerPrefsSystem.SaveOffline = amount;
             return;
         }

@@ -121,6 +121,7 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
         if (!PlayerPrefsSystem.IsLoading) return;
         PreLoadSystem.PreLoad();
         UIStation.PreloadAssets();
+        OfferPackGoods.Register();
         IAPSystem.Instance.Initialize();
         RefreshOverAllBonus();
         CatEarnMoney.InitCoroutine();
@@ -234,8 +235,11 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
         if (held != 0)
         {
             // Already credited when it was counted; only shown now.
+            uint minutes = PlayerPrefsSystem.SaveOfflineMin;
             PlayerPrefsSystem.SaveOffline = 0;
-            ShowOfflineAmount(held, CappedOfflineMinutes(Clocks.Device.Now, PlayerDataSystem.Instance.GetLeaveStageTime()));
+            PlayerPrefsSystem.SaveOfflineMin = 0;
+            if (minutes == 0) minutes = CappedOfflineMinutes(Clocks.Device.Now, PlayerDataSystem.Instance.GetLeaveStageTime());
+            ShowOfflineAmount(held, minutes);
             return;
         }
         ClosePopupCheckOnlyNextDay();

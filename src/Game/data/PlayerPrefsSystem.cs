@@ -23,6 +23,7 @@ public static class PlayerPrefsSystem
     public const string KEY_NowLanguage = "NowLanguage";
     public const string KEY_BackGround = "BackGround";
     public const string KEY_SaveOffline = "SaveOffline";
+    public const string KEY_SaveOfflineMin = "SaveOfflineMin";
     public const string KEY_IsFreeGacha1 = "IsFreeGacha1";
     public const string KEY_IsFreeGacha2 = "IsFreeGacha2";
     public const string KEY_OpenedWhatNew = "OpenedWhatNew";
@@ -84,6 +85,18 @@ public static class PlayerPrefsSystem
 
     /// <summary>Number of the chosen board background.</summary>
     public static int BackGround { get => Store.GetInt(KEY_BackGround, 1); set => Store.SetInt(KEY_BackGround, value); }
+
+    /// <summary>The counted minutes of the absence that earned <see cref="SaveOffline"/>, shown with it later
+    /// (0: not kept, as in saves made before they were).</summary>
+    public static uint SaveOfflineMin
+    {
+        get => (uint)Math.Max(0, Store.GetInt(KEY_SaveOfflineMin, 0));
+        set
+        {
+            Store.SetInt(KEY_SaveOfflineMin, (int)Math.Min(value, int.MaxValue));
+            Persist(KEY_SaveOfflineMin);
+        }
+    }
 
     /// <summary>Offline money held back while a popup was open, paid out later. Written as decimal text.</summary>
     public static ulong SaveOffline

@@ -29,6 +29,33 @@ public static class BoxesPreviewScene
         PlayerDataSystem.Instance.SetMaxCat("Cat1_10");
         TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = eFeatureTip.Finished_T1 | eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv4 });
 
+        BuildBoard();
+        UiNodes.PopupStation(100);
+        UIStation.PreloadAssets();
+        GameScenes.BuildBoxCloner(new GameObject("BoxClonerHolder"));
+
+        // The preview's board stands as soon as the scene is built.
+        SceneLoader.Initializing = false;
+        var manager = PlatformManager.Instance;
+        switch (which)
+        {
+            case BoxesFull:
+                foreach (var spot in Spots) manager.CloneBox(spot, eBoxType.Common);
+                break;
+            case Gift:
+                manager.CloneBox(Spots[4], eBoxType.Gift);
+                Engine.Loop.Timing.Timer(0.6f, () => manager.GetPlatform(Spots[4])?.Box?.OpenBox());
+                break;
+            default:
+                manager.CloneBox(Spots[3], eBoxType.Rare);
+                manager.CloneBox(Spots[5], eBoxType.Gift);
+                break;
+        }
+    }
+
+    /// <summary>A camera over the first background and six empty platforms of a small board.</summary>
+    internal static void BuildBoard()
+    {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.position = new Vector3(0, 0, -10);
         var cam = camGo.AddComponent<Camera>();
@@ -53,28 +80,6 @@ public static class BoxesPreviewScene
             platform.transform.localPosition = new Vector3((spot.X - 4) * 3.2f, (spot.Y - 4) * 3.2f, 0);
             platform.Initialize(new PlatformData(1), spot, new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
             PlatformManager.Instance.Platforms[spot] = platform;
-        }
-
-        UiNodes.PopupStation(100);
-        UIStation.PreloadAssets();
-        GameScenes.BuildBoxCloner(new GameObject("BoxClonerHolder"));
-
-        // The preview's board stands as soon as the scene is built.
-        SceneLoader.Initializing = false;
-        var manager = PlatformManager.Instance;
-        switch (which)
-        {
-            case BoxesFull:
-                foreach (var spot in Spots) manager.CloneBox(spot, eBoxType.Common);
-                break;
-            case Gift:
-                manager.CloneBox(Spots[4], eBoxType.Gift);
-                Engine.Loop.Timing.Timer(0.6f, () => manager.GetPlatform(Spots[4])?.Box?.OpenBox());
-                break;
-            default:
-                manager.CloneBox(Spots[3], eBoxType.Rare);
-                manager.CloneBox(Spots[5], eBoxType.Gift);
-                break;
         }
     }
 }

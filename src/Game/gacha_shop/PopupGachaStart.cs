@@ -61,7 +61,10 @@ public class PopupGachaStart : GUIBase
     }
 
     /// <summary>The one entry of every pull: credits the ids and plays the machine.</summary>
-    public void Show(eGachaMachineType type, string[] itemsID)
+    public void Show(eGachaMachineType type, string[] itemsID) => ShowCredited(type, GetGachaUIData(itemsID));
+
+    /// <summary>Plays the machine for items already credited (a paid pack credits its pull inside the purchase).</summary>
+    public void ShowCredited(eGachaMachineType type, GachaUIData[] records)
     {
         SetUp();
         base.Show();
@@ -70,7 +73,7 @@ public class PopupGachaStart : GUIBase
         UISystem.Instance.OverrideCanvasGemGroup(false);
         int index = (int)type;
         if (ImageGachaMachine is not null && index >= 0 && index < SpritesGachaMachine.Length) ImageGachaMachine.sprite = SpritesGachaMachine[index];
-        GachaUIDatas = GetGachaUIData(itemsID);
+        GachaUIDatas = records;
         ItemsID = Array.ConvertAll(GachaUIDatas, d => d.ID);
         if (MachineCoroutine is not null) StopCoroutine(MachineCoroutine);
         MachineCoroutine = StartCoroutine(MachineAnimation());

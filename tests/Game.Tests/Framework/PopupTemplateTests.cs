@@ -47,6 +47,10 @@ public class PopupTemplateTests : IDisposable
             if (popup.GetComponent<PopupStandIn>() is { } standIn) Assert.NotNull(standIn.Panel);
             else AssertEveryReferenceIsSet(popup);
         }
+        // The older store has no popup id; a developer scene opens it by its name.
+        var legacy = UIStation.Load<PopupIAP>("PopupIAP");
+        Assert.True(legacy is not null && !legacy.gameObject.activeSelf, "PopupIAP is not made hidden");
+        AssertEveryReferenceIsSet(legacy!);
         Assert.Empty(UIStation.popupuis);
         Assert.Equal(0, _log.Count(LogLevel.Error));
         Assert.Equal(0, _log.Count(LogLevel.Warning));
