@@ -16,8 +16,12 @@ public static class BoxClonerTemplates
     /// <summary>Where the machine's feet stand in its tap target.</summary>
     private const float FeetY = -180f;
 
+    /// <summary>The machine stands on the grass below the board: low enough that its countdown and "Full" sign clear
+    /// the lowest row of plates, at level 1 and on the fullest board alike.</summary>
+    public const float GroupY = 240f;
+
     public static Node BoxClonerGroup() => new Node("BoxClonerGroup").Layer(5)
-        .Transform(RT, new { anchorMin = new[] { 0.5f, 0f }, anchorMax = new[] { 0.5f, 0f }, sizeDelta = new[] { 380f, 420f }, anchoredPosition = new[] { 0f, 330f } })
+        .Transform(RT, new { anchorMin = new[] { 0.5f, 0f }, anchorMax = new[] { 0.5f, 0f }, sizeDelta = new[] { 380f, 420f }, anchoredPosition = new[] { 0f, GroupY } })
         .Child(Machine("CloneBox", "BoxCloner", active: true))
         .Child(Machine("CloneBoxXmas", "BoxClonerXmas", active: false))
         .Child("CloneBoxEye", e => e.Layer(5).Transform(RT, Centre(0, FeetY, 0, 0)).Scale(100f, 100f, 100f)

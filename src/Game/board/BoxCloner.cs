@@ -258,15 +258,17 @@ public class BoxCloner : Behaviour, IUpdateMono, IHolidaySpecialObserver
         });
     }
 
-    /// <summary>Where the tip finger points: just right of and below the dispenser's centre.</summary>
+    /// <summary>Where the tip finger points: the top right of the dispenser's dome, so the glove leaning onto it from
+    /// above and to the right stays clear of the dispenser, which the main screen draws over the board.</summary>
     public Vector3 Finger_Position
     {
         get
         {
+            // The offset is in the group's own units: the group lives on a scaled camera canvas, so its
+            // transform carries it into the world the finger is placed in.
             var rect = root?.transform as RectTransform;
             if (rect is null) return transform.position;
-            var p = rect.position;
-            return UIPosition.UIToWorld(rect, new Vector3(p.X + 14.5f, p.Y - 24, 0));
+            return rect.TransformPoint(new Vector3(100f, 100f, 0));
         }
     }
 

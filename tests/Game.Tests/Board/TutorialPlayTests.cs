@@ -104,6 +104,22 @@ public class TutorialPlayTests : IDisposable
         Assert.Equal(UsefullMethod.Normal_EventLayer, Mask);
         Assert.Null(At(4, 4).Cat);
         Assert.NotNull(At(6, 4).Cat);
+
+        // Where the dispenser's tip will point: on the dispenser (not up on the board), right of and above its
+        // middle so the glove stays clear of the machine drawn over it; the countdown above the machine clears
+        // the lowest row of plates.
+        var cloner = GameSystem.Instance.GetComponent<BoxCloner>()!;
+        var group = (RectTransform)cloner.root!.transform;
+        var corners = new Vector3[4];
+        group.GetWorldCorners(corners);
+        var finger = cloner.Finger_Position;
+        Assert.InRange(finger.X, (corners[0].X + corners[2].X) / 2, corners[2].X);
+        Assert.InRange(finger.Y, (corners[0].Y + corners[2].Y) / 2, corners[2].Y);
+        Assert.Equal(BoxCloner.TIMERBACK_SHOW, cloner.RectTransformTimerBack!.anchoredPosition);
+        cloner.RectTransformTimerBack.GetWorldCorners(corners);
+        float countdownTop = Math.Max(corners[1].Y, corners[2].Y);
+        float plate = At(4, 2).transform.position.Y;
+        Assert.True(countdownTop < plate - 1f, $"the countdown's top at {countdownTop} reaches the lowest plates at {plate}");
     }
 
     [Fact]
@@ -126,5 +142,12 @@ public class TutorialPlayTests : IDisposable
         Assert.Equal(UsefullMethod.LAYER_TUTORIAL, Mask);
         _host.RunFor(0.6f);
         Assert.True(FingerShown);                               // pointing at the second box again
+
+        // The restored box opens to a tap as the first one did, and the tutorial goes on to the drag.
+        TapBox(6, 4);
+        Assert.NotNull(At(6, 4).Cat);
+        WaitFor(eTutorialStep.s5_FingerMove);
+        DragCat(4, 4, 6, 4);
+        WaitFor(eTutorialStep.Finished_T1);
     }
 }

@@ -72,7 +72,7 @@ public class GameProcessTests : IDisposable
 
     private string Folder(string name) => Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
 
-    private static PlayerData SavedGame(string dir)
+    internal static PlayerData SavedGame(string dir)
     {
         var store = new FilePreferenceStore(Path.Combine(dir, Prefs.FileName));
         var key = store.GetInt("IsLoadBackupData") == 0 ? RootMaster.SaveKey1 : RootMaster.SaveKey2;

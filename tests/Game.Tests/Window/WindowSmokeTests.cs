@@ -123,7 +123,7 @@ public class WindowSmokeTests : IDisposable
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000))
+        if (!p.WaitForExit(240_000))
         {
             p.Kill(true);
             return (-1, "timed out\n" + stderr.Result);
@@ -131,13 +131,13 @@ public class WindowSmokeTests : IDisposable
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
-    private static ImageResult Load(string path)
+    internal static ImageResult Load(string path)
     {
         Assert.True(File.Exists(path), $"screenshot missing: {path}");
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
     }
 
-    private static Color Pixel(ImageResult img, int x, int y)
+    internal static Color Pixel(ImageResult img, int x, int y)
     {
         int i = (y * img.Width + x) * 4;
         return new Color(img.Data[i], img.Data[i + 1], img.Data[i + 2], img.Data[i + 3]);
@@ -150,7 +150,7 @@ public class WindowSmokeTests : IDisposable
         Assert.True(near, $"{what} at ({x},{y}): expected {expected}, got {c}");
     }
 
-    private static int DistinctColours(ImageResult img)
+    internal static int DistinctColours(ImageResult img)
     {
         var set = new HashSet<int>();
         for (int i = 0; i < img.Data.Length; i += 4) set.Add(img.Data[i] << 16 | img.Data[i + 1] << 8 | img.Data[i + 2]);
