@@ -33,7 +33,9 @@ public class FirstRunPlayThroughTests : IDisposable
     private static (int X, int Y) Spot((int X, int Y) loc) => ((int)Math.Round(360 + (loc.X - 4) * 113.5), 915 - (loc.Y - 2) * 113);
     private static readonly (int X, int Y) Dispenser = (360, 1180);
     private static readonly (int X, int Y) NewCatGreat = (512, 1165);
-    private static readonly (int X, int Y) LevelUpOk = (360, 825);
+    private static readonly (int X, int Y) LevelUpOk = (360, 900);
+    private static readonly (int X, int Y) DayOk = (360, 825);          // the day's first popup
+    private static readonly (int X, int Y) OfflineClose = (612, 338);
     private static readonly (int X, int Y) QuitYes = (360, 765);
 
     /// <summary>The platforms a box can land on, by the player level that brings them.</summary>
@@ -69,13 +71,17 @@ public class FirstRunPlayThroughTests : IDisposable
             At(0.9f, $"up {x2} {y2}");
         }
 
-        /// <summary>Escape opens the quit dialog; its Yes closes the game (which saves on the way out).</summary>
+        /// <summary>Escape opens the quit dialog; its Yes closes the game (which saves on the way out). A picture
+        /// asked for after that must never be written.</summary>
         public void QuitThroughTheDialog(string shot)
         {
             At(1.0f, "key Escape");
             Screenshot(shot);
             Click(QuitYes, 3f);
+            Screenshot(StillOpen(shot));
         }
+
+        public static string StillOpen(string shot) => Path.ChangeExtension(shot, null) + "-still-open.png";
 
         public override string ToString() => _text.ToString();
     }
@@ -191,6 +197,8 @@ public class FirstRunPlayThroughTests : IDisposable
         Merge(s, b, threes[2], threes[0]);
         var five = threes[0];
         s.T += 1.0f;
+        s.Screenshot(Shot("level-5-daily"));
+        s.Click(DayOk, 1.5f);                                          // the day's first popup, which the level-5 cat unlocks
         s.Screenshot(Shot("level-5-cat"));
         s.QuitThroughTheDialog(Shot("quit-dialog"));
         s.T += 5f;
@@ -212,6 +220,7 @@ public class FirstRunPlayThroughTests : IDisposable
         AssertPopup(Load(Shot("newcat2")), NewCatGreat, "the new-cat reveal after the tutorial's merge");
         foreach (var popup in b.Popups)
             AssertPopup(Load(Shot(popup)), popup.StartsWith("newcat", StringComparison.Ordinal) ? NewCatGreat : LevelUpOk, popup);
+        AssertPopup(Load(Shot("level-5-daily")), DayOk, "the day's first popup");
         AssertBoardDrawn(Load(Shot("level-5-cat")), "the board with the level-5 cat");
         AssertPopup(Load(Shot("quit-dialog")), QuitYes, "the quit dialog");
 
@@ -219,7 +228,7 @@ public class FirstRunPlayThroughTests : IDisposable
         // first popup.
         var again = new Script { T = 4f };
         again.Screenshot(Shot("restart-daily"));
-        again.Click(LevelUpOk, 1.5f);
+        again.Click(DayOk, 1.5f);
         again.Screenshot(Shot("restart"));
         again.QuitThroughTheDialog(Shot("restart-quit"));
         again.At(0, "quit");
@@ -229,7 +238,7 @@ public class FirstRunPlayThroughTests : IDisposable
         AssertBoard(b, second);
         Assert.Equal(stage.Level, second.Level);
         Assert.True(money2 >= money, $"money went from {money} to {money2}");
-        AssertPopup(Load(Shot("restart-daily")), LevelUpOk, "the day's first popup");
+        AssertPopup(Load(Shot("restart-daily")), DayOk, "the day's first popup");
         AssertBoardDrawn(Load(Shot("restart")), "the restored board");
 
         // An hour away: the saved leave time moves back, as if the game had been closed an hour ago. The
@@ -244,12 +253,13 @@ public class FirstRunPlayThroughTests : IDisposable
         });
         var away = new Script { T = 4f };
         away.Screenshot(Shot("offline"));
-        away.Click(LevelUpOk, 1.5f);
+        away.Click(OfflineClose, 1.5f);
         away.Screenshot(Shot("offline-daily"));
-        away.Click(LevelUpOk, 1.5f);                                   // the day's popup again (a click on the board if none)
+        away.Click(DayOk, 1.5f);                                       // the day's popup again (a click on the board if none)
         var twins = b.Cats.Where(c => c.Value == 1).Select(c => c.Key).Take(2).ToArray();
         Assert.Equal(2, twins.Length);
         Merge(away, b, twins[1], twins[0]);
+        away.Click(DayOk, 1.5f);                                       // the day's popup, queued behind the level-up
         away.Screenshot(Shot("widened"));
         away.QuitThroughTheDialog(Shot("widened-quit"));
         away.At(0, "quit");
@@ -261,7 +271,7 @@ public class FirstRunPlayThroughTests : IDisposable
         Assert.True(paid > 0);
         Assert.True(money3 >= money2 + paid, $"money went from {money2} to {money3}; an hour away pays {paid}");
         Assert.True(money3 < money2 + GameSystem.OfflineAmount(cats, 62, false) + 2000, $"money went from {money2} to {money3}; an hour away pays {paid}");
-        AssertPopup(Load(Shot("offline")), LevelUpOk, "the offline money popup");
+        AssertPopup(Load(Shot("offline")), OfflineClose, "the offline money popup");
         Assert.Equal(5, third.Level);
         Assert.Contains("2_6", third.PlatformSaveState.Keys);                 // the platform level 5 brings
         AssertPopup(Load(Shot("levelup5")), LevelUpOk, "the level-up to 5");
@@ -294,6 +304,7 @@ public class FirstRunPlayThroughTests : IDisposable
         File.WriteAllText(Path.Combine(_root, tag + ".log"), output);
         Assert.True(code == 0, $"{tag}: the game exited with {code}:\n{output}");
         Assert.DoesNotContain("Input script line", output);
+        Assert.Empty(Directory.GetFiles(_root, "*-still-open.png"));       // each run ended through its quit dialog
         return GameProcessTests.SavedGame(Data);
     }
 
@@ -344,7 +355,7 @@ public class FirstRunPlayThroughTests : IDisposable
             return -1;
         }
         int a = Enumerable.Range(880, 60).Select(y => LeftEdge(before, y)).Where(x => x >= 0).DefaultIfEmpty(-1).Min();
-        int b = Enumerable.Range(880, 120).Select(y => LeftEdge(after, y)).Where(x => x >= 0).DefaultIfEmpty(-1).Min();
+        int b = Enumerable.Range(950, 40).Select(y => LeftEdge(after, y)).Where(x => x >= 0).DefaultIfEmpty(-1).Min();
         Assert.True(a >= 0 && b > a + 15, $"the lowest left plate's left end was at x {a}, at level 5 it is at x {b}");
     }
 
