@@ -404,7 +404,10 @@ public partial class GameSystem
 
     public void CheckShowSpecialEventTips()
     {
-        if (SpecialEventSystem.Instance.IsInSpecialEvent && HadTip(eFeatureTip.CatLv8) && !UIStation.IsOpen(eUI.Offline))
+        // Only while the window's announcement is still to be shown: the popup hides itself at once when it was
+        // shown, its close check comes back here, and queueing it again would go round for ever.
+        if (SpecialEventSystem.Instance.IsInSpecialEvent && HadTip(eFeatureTip.CatLv8) && !UIStation.IsOpen(eUI.Offline)
+            && !Data.GetSpecialEventState(SpecialEventSystem.Instance.TimeAreaID).IsShowTips)
             UIStation.Instance.AddToLine(eUI.SpecialEvent, (PopupSpecialEvent.Show, Array.Empty<object>()));
     }
 
