@@ -9,9 +9,11 @@ namespace Content.Build;
 /// icons, achievement, calendar, expedition and photo pictures, editor buttons, and the tutorial finger.</summary>
 public static class InterfaceBundles
 {
-    public static BundleWriter Ui(ContentContext _)
+    public static BundleWriter Ui(ContentContext ctx)
     {
         var w = new BundleWriter("ui");
+        foreach (var (name, pic) in SeasonArt.ForBundle(ctx.ContentDir)) w.AddSprite(pic.ToSprite(name));
+        SeasonTemplates.HolidayItems = TableReader.Rows(ctx, "LimitedTimeItemTable", "ItemID").Select(r => r.Value).OfType<string>().ToArray();
         foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
@@ -46,6 +48,7 @@ public static class InterfaceBundles
         w.AddTemplate("DespatchReward", DespatchTemplates.DespatchReward().ToJson());
         w.AddTemplate("ElementDespatchReward", DespatchTemplates.ElementDespatchReward().ToJson());
         foreach (var element in StoreTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
+        foreach (bool holiday in new[] { false, true }) w.AddTemplate(holiday ? "DailyHolidayElement" : "DailyElement", SeasonTemplates.Element(holiday).ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }
