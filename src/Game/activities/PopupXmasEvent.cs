@@ -28,6 +28,15 @@ public class PopupXmasEvent : PopupSpecialEvent
         if (itemsStarted) return;
         itemsStarted = true;
         if (GameObjectGachaButton is not null) EventTriggerListener.Get(GameObjectGachaButton).onClick += DoOpenIAP;
+    }
+
+    private bool itemsListed;
+
+    // The items are looked for among active objects, so the list is made the first time the popup stands open.
+    private void ListItemsOnce()
+    {
+        if (itemsListed || !gameObject.activeInHierarchy) return;
+        itemsListed = true;
         SetImageItemsList();
     }
 
@@ -45,6 +54,7 @@ public class PopupXmasEvent : PopupSpecialEvent
 
     public void RefreshImageItems()
     {
+        ListItemsOnce();
         var data = PlayerDataSystem.Instance;
         foreach (var (id, image) in ImageItemsList)
         {
