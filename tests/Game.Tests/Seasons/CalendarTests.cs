@@ -16,6 +16,16 @@ public class CalendarTests
 
     private static PlayerDataSystem Data => PlayerDataSystem.Instance;
 
+    /// <summary>A player with the first ten cats, so the machines have items to give.</summary>
+    private static BoardStage Stage(DateTime now)
+    {
+        var stage = new BoardStage(tips: Tips, now: now);
+        var cats = ResourceStation.LoadJson<CatTable>();
+        for (uint level = 1; level <= 10; level++) Data.AddCatHave(cats.LevelToID(1, level)!);
+        Data.SetMaxCat(cats.LevelToID(1, 10)!);
+        return stage;
+    }
+
     /// <summary>What the storage holds now: what a kill at this moment would leave for the next start.</summary>
     private static PlayerData Stored() => SLMaster.GetSLMaster().Load();
 
@@ -41,7 +51,7 @@ public class CalendarTests
     [MemberData(nameof(DailyCases))]
     public void A_daily_claim_is_counted_credited_and_saved_at_once_and_the_close_button_returns_after_the_stamp(DailyCase c)
     {
-        using var stage = new BoardStage(tips: Tips, now: June);
+        using var stage = Stage(June);
         while (Data.GetLogineDays() < c.DaysBefore) Data.AddLoginDays();
         var popup = UIStation.Canvas<PopupDaily>()!;
         popup.Show();
@@ -79,7 +89,7 @@ public class CalendarTests
     [Fact]
     public void One_claim_per_game_day_across_eight_o_clock_and_a_restart_in_the_middle()
     {
-        using var stage = new BoardStage(tips: Tips, now: June);
+        using var stage = Stage(June);
         Data.SetTommorow(GameSystem.NextRollOver(stage.Clock.Now));
         var popup = UIStation.Canvas<PopupDaily>()!;
         popup.Show();
@@ -103,7 +113,7 @@ public class CalendarTests
     [Fact]
     public void In_the_holiday_season_the_daily_calendar_closes_at_once_and_releases_the_queue()
     {
-        using var stage = new BoardStage(tips: Tips, now: December);
+        using var stage = Stage(December);
         UIStation.Instance.AddToLine(eUI.Daily, (PopupDaily.ShowDailyDrop, Array.Empty<object>()));
         stage.Host.RunFor(0.2f);
         Assert.False(UIStation.IsOpen(eUI.Daily));
@@ -122,7 +132,7 @@ public class CalendarTests
     [InlineData(20, true, "Day1_ex", "Day1_ex")]
     public void The_holiday_replacement_row_is_shown_and_granted_by_one_rule(int claims, bool ownsItem, string firstCell, string row)
     {
-        using var stage = new BoardStage(tips: Tips, now: December);
+        using var stage = Stage(December);
         while (Data.GetLogineDaysHoliday() < claims) Data.AddLoginDaysHoliday();
         if (ownsItem) Data.AddItemCount(PopupDailyHoliday.ReplacementItemID, 1);
         var popup = UIStation.Canvas<PopupDailyHoliday>()!;
@@ -141,7 +151,8 @@ public class CalendarTests
         Assert.Equal(gems + (pulls == 0 ? table.Count_Holiday(row) : 0), Data.GetFreeGem());
         Assert.Equal(claims + 1, Stored().LoginDaysHoliday);
         Assert.True(Stored().IsTodayGetDailyHoliday);
-        Assert.True(ItemsOwned(Stored()) >= items + (ulong)Math.Min(pulls, 1));
+        // Two draws of one unique item credit it once.
+        Assert.InRange(ItemsOwned(Stored()), items + (ulong)Math.Min(pulls, 1), items + (ulong)pulls);
         stage.Host.RunFor(0.7f);
         Assert.Equal(table.Day(row) == 10 ? Enumerable.Range(1, 10).ToArray() : Enumerable.Range(1, table.Day(row)).ToArray(), Stamped(popup));
     }
@@ -149,7 +160,7 @@ public class CalendarTests
     [Fact]
     public void A_holiday_day_of_two_pulls_credits_both_at_the_claim_and_reveals_them_one_after_the_other()
     {
-        using var stage = new BoardStage(tips: Tips, now: December);
+        using var stage = Stage(December);
         while (Data.GetLogineDaysHoliday() < 4) Data.AddLoginDaysHoliday(); // the fifth claim: two epic pulls
         var popup = UIStation.Canvas<PopupDailyHoliday>()!;
         popup.Show();

@@ -88,7 +88,7 @@ public class SeasonTests : IDisposable
     }
 
     [Fact]
-    public void Special_events_stay_off_without_a_window_and_count_down_in_64_bits_with_one()
+    public void Special_events_stay_off_without_a_window_and_never_wrap_their_countdown()
     {
         foreach (var day in new[] { "2026-06-10 12:00:00", "2026-12-24 12:00:00", "2099-01-01 00:00:00" })
         {
@@ -97,11 +97,15 @@ public class SeasonTests : IDisposable
             Assert.True(Events.RemainMilliSecond < 0);
         }
 
-        // A window of 60 days: its countdown is past the 32-bit range of milliseconds.
-        _clock.Now = At("2026-06-10 12:00:00");
+        // Ten days left count exactly; sixty days are past the 32-bit range of milliseconds and stay the largest
+        // countdown instead of wrapping round.
+        _clock.Now = At("2026-07-30 12:00:00");
         Events.SaveSpecialEvent(new sSpecialEvent(At("2026-06-10 00:00:00"), At("2026-08-09 00:00:00")));
         Assert.True(Events.IsInSpecialEvent);
-        Assert.Equal((long)TimeSpan.FromDays(59.5).TotalMilliseconds, Events.RemainMilliSecond);
+        Assert.Equal((int)TimeSpan.FromDays(9.5).TotalMilliseconds, Events.RemainMilliSecond);
+        _clock.Now = At("2026-06-10 12:00:00");
+        Assert.Equal(int.MaxValue, Events.RemainMilliSecond);
+        Assert.Equal((int)TimeSpan.FromDays(59.5).TotalSeconds, Events.RemainSecond);
         _clock.Now = At("2026-08-09 00:00:01");
         Assert.False(Events.IsInSpecialEvent);
         Tips(eFeatureTip.CatLv5);
