@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Loop;
 using Engine.Platform;
@@ -43,7 +42,6 @@ public class PopupDailyWheel : GUIBase, IUpdateMono
     public Image? ImageItem4;
     public RectTransform? RectTransformWheel;
     public Image[] ImagesMask = Array.Empty<Image>();
-    public Figure? ArmatureCat;
 
     public eLuckyWheelState LuckyWheelStateNow;
     public readonly LuckyWheelStateContext LuckyWheelStateContext = new();
@@ -88,7 +86,6 @@ public class PopupDailyWheel : GUIBase, IUpdateMono
     {
         SetUp();
         base.Show();
-        if (ArmatureCat is not null && ArmatureCat.HasAnimation("Idle")) ArmatureCat.Play("Idle");
         SetState(eLuckyWheelState.Idle);
         ShowSpinButton(false);
         ShowXButton(false);
@@ -338,7 +335,6 @@ public class PopupDailyWheel : GUIBase, IUpdateMono
 
     public override void Hide()
     {
-        ArmatureCat?.Stop();
         StopSpinTime();
         if (Data.CanSpine) UISystem.Instance.ShowTipsDailyWheel(true);
         base.Hide();
