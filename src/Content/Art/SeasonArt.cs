@@ -101,7 +101,11 @@ public static class SeasonArt
             for (int i = 0; i < 14; i++) { float x = rng.Next(60, 740), y = rng.Next(50, 310), r = rng.Next(12, 34); using var s = Star(x, y, r, r * 0.45f, 5, -90, 2); Fill(c, s, Palette.Yellow, 4); }
             using var big = Star(400, 180, 110, 48, 5, -90, 8); Fill(c, big, Palette.Gold, 8); Shine(c, big, 0.5f);
         }));
-        yield return ("item_slot", Slice(120, 120, 36, c => { using var r = RoundRect(6, 6, 108, 108, 26); Fill(c, r, Palette.Hex("#F6E3C6"), 5, 0.05f); }));
+        yield return ("item_slot", Picture.Draw(120, 120, c =>
+        {
+            using var r = RoundRect(6, 6, 108, 108, 26); Fill(c, r, Palette.Hex("#F6E3C6"), 5, 0.05f);
+            Paw(c, 60, 62, 0.9f, Palette.WithAlpha(Palette.Brown, 0.22f));
+        }));
         yield return ("mark_new", Picture.Draw(96, 96, c =>
         {
             using var burst = Star(48, 48, 44, 32, 12, -90, 1); Fill(c, burst, Palette.Red, 5); Shine(c, burst, 0.4f);

@@ -238,7 +238,7 @@ public static class SeasonTemplates
         {
             float x = (i - (n - 1) / 2f) * 120;
             items.Child(new Node($"Slot{i}").Layer(5).Transform(RT, Centre(x, 0, 112, 112))
-                .With(PopupTemplates.Image, new { sprite = Asset("ui", "item_slot"), type = "Sliced", raycastTarget = false })
+                .With(PopupTemplates.Image, new { sprite = Asset("ui", "item_slot"), raycastTarget = false })
                 .Child(new Node(HolidayItems[i]).Layer(5).Transform(RT, Centre(0, 0, 96, 96))
                     .With(PopupTemplates.Image, new { sprite = Asset("itemsprite", HolidayItems[i]), color = "#FFFFFF00", preserveAspect = true, raycastTarget = false })
                     .Child("New", m => m.Layer(5).Transform(RT, Centre(40, 40, 48, 48))
@@ -246,7 +246,7 @@ public static class SeasonTemplates
         }
         var panel = EventPanel("Title_Xmas", "Holiday Special", "event_banner_holiday", "Xmas_Info", "Holiday items are in the gacha for a limited time!", 1200)
             .Child(items)
-            .Child(DialogTemplates.TextButton("ButtonGacha", "button_red", 0, -320, 360, 130, "Store_Gacha", "Gacha", "#7A2E2EFF"));
+            .Child(DialogTemplates.TextButton("ButtonGacha", "button_red", 0, -320, 360, 130, "Title_Store", "Store", "#7A2E2EFF"));
         return DialogTemplates.Root("PopupXmasEvent", EventFields(true), panel);
     }
 

@@ -127,6 +127,8 @@ public class PopupDailyWheel : GUIBase, IUpdateMono
 
     private void DropEnd()
     {
+        // A turn under way keeps its buttons hidden until it has paid.
+        if (LuckyWheelStateNow is not (eLuckyWheelState.Idle or eLuckyWheelState.Reward)) return;
         ShowSpinButton(true);
         ShowXButton(true);
         var pending = Data.GetDailyWheelSaveGift();
