@@ -74,24 +74,24 @@ public class SpecialEventSystem : Singleton<SpecialEventSystem>, ISpecialEventSu
 
     public void SaveHolidaySpecial(sSpecialEvent holidaySpecial)
     {
-        if (holidaySpecial.StartTime == PlayerPrefsSystem.HolidaySpecialStartTime && holidaySpecial.EndTime == PlayerPrefsSystem.HolidaySpecialEndTime)
-        {
-            Log.Warning("Holiday Special is same");
-            return;
-        }
+        if (SameWindow(holidaySpecial, PlayerPrefsSystem.HolidaySpecialStartTime, PlayerPrefsSystem.HolidaySpecialEndTime, "Holiday Special is same")) return;
         PlayerPrefsSystem.HolidaySpecialStartTime = holidaySpecial.StartTime;
         PlayerPrefsSystem.HolidaySpecialEndTime = holidaySpecial.EndTime;
     }
 
     public void SaveSpecialEvent(sSpecialEvent specialEvent)
     {
-        if (specialEvent.StartTime == PlayerPrefsSystem.SpecialEventStartTime && specialEvent.EndTime == PlayerPrefsSystem.SpecialEventEndTime)
-        {
-            Log.Warning("Special Event is same");
-            return;
-        }
+        if (SameWindow(specialEvent, PlayerPrefsSystem.SpecialEventStartTime, PlayerPrefsSystem.SpecialEventEndTime, "Special Event is same")) return;
         PlayerPrefsSystem.SpecialEventStartTime = specialEvent.StartTime;
         PlayerPrefsSystem.SpecialEventEndTime = specialEvent.EndTime;
+    }
+
+    /// <summary>True (and the warning logged) when the window is the one stored already.</summary>
+    private static bool SameWindow(sSpecialEvent window, DateTime storedStart, DateTime storedEnd, string warning)
+    {
+        if (window.StartTime != storedStart || window.EndTime != storedEnd) return false;
+        Log.Warning(warning);
+        return true;
     }
 
     public void NotifyEarly() => NotifyHolidaySpecial(IsInHolidaySpecial);

@@ -81,20 +81,9 @@ public static class SeasonPreviewScene
         data.SetDailyWheelSaveGift(DailyWheelSaveGift.None);
         data.SetTommorow(GameSystem.NextRollOver(clock.Now));
 
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0, 0, -10);
-        var cam = camGo.AddComponent<Camera>();
-        cam.orthographicSize = 18f;
-        cam.backgroundColor = new Color(250, 232, 220);
-        camGo.AddComponent(new Physics2DRaycaster { eventMask = new Engine.Physics2D.LayerMask(UsefullMethod.Normal_EventLayer) });
-
-        var back = new GameObject("BackGround").AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
-        back.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1");
-        if (back.sprite is not null)
-        {
-            var size = cam.orthographicSize * 2;
-            back.transform.localScale = new Vector3(size * 9f / 16f / back.sprite.bounds.X * 1.02f, size / back.sprite.bounds.Y * 1.02f, 1);
-        }
+        PreviewBackdrop.Build();
+        // The board's view of the first levels, so the small board below the popups fits.
+        Camera.main!.orthographicSize = 18f;
         var board = new GameObject("Board");
         board.transform.position = new Vector3(0, -1f, 0);
         foreach (var spot in Spots)
@@ -105,8 +94,6 @@ public static class SeasonPreviewScene
             platform.Initialize(new PlatformData(1), spot, new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
             PlatformManager.Instance.Platforms[spot] = platform;
         }
-        UiNodes.PopupStation(100);
-        UIStation.PreloadAssets();
         SceneLoader.Initializing = false;
 
         Engine.Loop.Timing.Timer(0.2f, () =>
