@@ -129,6 +129,7 @@ public static class Program
                     break;
                 case var test when Array.IndexOf(TestScenes.Names, test) >= 0:
                     host.Start = () => StartScene(TestScenes.BuildIndex, test!, s => TestScenes.Build(s, test!));
+                    break;
                 case var name when SeasonPreviewScene.TryParse(name, out var season, out var language):
                     host.Start = () => StartScene(SeasonPreviewScene.BuildIndex, name!, s => SeasonPreviewScene.Build(s, season, language));
                     break;
