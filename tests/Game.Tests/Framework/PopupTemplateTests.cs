@@ -77,13 +77,13 @@ public class PopupTemplateTests : IDisposable
     public void QueuedPlaceholdersOpenInTurnAndTheCloseButtonLetsTheNextIn()
     {
         _station.AddToLine(eUI.LevelUp, (PopupLevelUp.ShowLevel, new object[] { 3 }));
-        _station.AddToLine(eUI.Shop, (_ => UIStation.Canvas<PopupShop>()?.Show(), Array.Empty<object>()));
+        _station.AddToLine(eUI.Share, (_ => UIStation.Canvas<PopupShare>()?.Show(), Array.Empty<object>()));
         _host.Step();
-        Assert.True(UIStation.IsOpen(eUI.Shop));
+        Assert.True(UIStation.IsOpen(eUI.Share));
         Assert.False(UIStation.IsOpen(eUI.LevelUp));
 
         _host.RunFor(0.6f); // the panel has popped in
-        var panel = UIStation.collection[eUI.Shop].transform.Find("Panel")!;
+        var panel = UIStation.collection[eUI.Share].transform.Find("Panel")!;
         Assert.Equal(Vector3.One, panel.localScale);
         var close = (RectTransform)panel.Find("ButtonClose")!;
         var corners = new Vector3[4];
@@ -92,8 +92,8 @@ public class PopupTemplateTests : IDisposable
         _host.PointerMove(centre);
         _host.Click(centre);
 
-        Assert.False(UIStation.IsOpen(eUI.Shop));
-        Assert.False(_station.IsLiningUp(eUI.Shop));
+        Assert.False(UIStation.IsOpen(eUI.Share));
+        Assert.False(_station.IsLiningUp(eUI.Share));
         Assert.True(UIStation.IsOpen(eUI.LevelUp));
         Assert.Equal(3, UIStation.Canvas<PopupLevelUp>()!.Level);
     }
