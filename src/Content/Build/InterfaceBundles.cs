@@ -19,6 +19,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in DespatchArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GameLoopArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in AlbumArt.All()) w.AddSprite(pic.ToSprite(name));
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
@@ -41,6 +42,7 @@ public static class InterfaceBundles
         w.AddTemplate("BoxClonerGroup", BoxClonerTemplates.BoxClonerGroup().ToJson());
         w.AddTemplate("CatHandMenu", GameLoopTemplates.CatHandMenu().ToJson());
         foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
+        foreach (var e in AlbumTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
         foreach (var element in GachaTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var element in MiniGameTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         w.AddTemplate("DespatchReward", DespatchTemplates.DespatchReward().ToJson());
