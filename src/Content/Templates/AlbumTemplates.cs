@@ -98,7 +98,7 @@ public static class AlbumTemplates
     private static Node AlbumPage(string name, bool decoration)
     {
         var fields = decoration
-            ? (object)new { RectTransformContent = Ref("Content"), MathPageDotThis = Ref("Dots"), TextBonusTips = Ref("Bonus/TextBonus") }
+            ? (object)new { RectTransformContent = Ref("Content"), MathPageDotThis = Ref("Dots"), TextBonusTips = Ref("Bonus/TextBonus"), TextBonusLabel = Ref("Bonus/TextLabel") }
             : new { RectTransformContent = Ref("Content"), MathPageDotThis = Ref("Dots") };
         var page = new Node(name).Layer(5).Transform(RT, Centre(0, 0, PageW, PageH))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "album_page"), type = "Sliced" })
@@ -114,7 +114,7 @@ public static class AlbumTemplates
         if (decoration)
             page.Child("Bonus", b => b.Layer(5).Transform(RT, Centre(0, -510, 640, 80))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", raycastTarget = false })
-                .Child(Label("TextLabel", -110, 0, 380, 70, "Album_Bonus", "Outfit bonus", 38, Body, "MiddleRight"))
+                .Child(Txt("TextLabel", -110, 0, 380, 70, 38, Body, "MiddleRight"))
                 .Child(Txt("TextBonus", 200, 0, 200, 70, 46, "#E0527AFF", "MiddleLeft")));
         return page;
     }

@@ -15,17 +15,14 @@ public class DecorationPageElement : Behaviour
     public RectTransform? RectTransformContent;
     public MathPageDot? MathPageDotThis;
     public Text? TextBonusTips;
+    /// <summary>The words before the bonus, written in the player's language when the page first shows it.</summary>
+    public Text? TextBonusLabel;
     public readonly List<DecorationElement> DecorationElements = new();
     public List<string> catIdList = new();
 
     public RectTransform? Content => RectTransformContent;
 
-    protected override void Start()
-    {
-        if (TextBonusTips is null) return;
-        var font = ResourceStation.LoadAsset<FontAsset>(eBundle.font, ResourceStation.LoadJson<LocalizationTable>().FontName());
-        if (font is not null) TextBonusTips.font = font;
-    }
+    private bool fontSet;
 
     public IEnumerator NewSetData(int totalPages, int pageNumber)
     {
@@ -61,6 +58,18 @@ public class DecorationPageElement : Behaviour
     public void ShowBonus()
     {
         if (TextBonusTips is null) return;
+        if (!fontSet)
+        {
+            fontSet = true;
+            var table = ResourceStation.LoadJson<LocalizationTable>();
+            var font = ResourceStation.LoadAsset<FontAsset>(eBundle.font, table.FontName());
+            if (font is not null) TextBonusTips.font = font;
+            if (TextBonusLabel is not null)
+            {
+                if (font is not null) TextBonusLabel.font = font;
+                TextBonusLabel.text = table.LocalizationText("Album_Bonus");
+            }
+        }
         TextBonusTips.text = BonusText(GameSystem.HasInstance ? GameSystem.Instance.OverAllBonus : 0f);
     }
 

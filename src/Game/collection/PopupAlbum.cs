@@ -32,10 +32,10 @@ public class PopupAlbum : GUIBase, IHolidaySpecialObserver
     public AlbumMark? albumMark;
     public DecorationMark? decorMark;
 
-    public AlbumBookMark? currBMark;
+    public AlbumBookMark? currBMark { get; private set; }
     public readonly Dictionary<GameObject, AlbumBookMark> dic = new();
     public bool IsShowDecorationPage;
-    public Sprite?[]? SpritesDefaultButtonGacha;
+    public Sprite?[]? SpritesDefaultButtonGacha { get; private set; }
 
     private Coroutine? holidayRoutine;
     private bool started;

@@ -45,10 +45,11 @@ public class PopupShare : GUIBase
 
     public string ID = "";
     public readonly List<DecorationGroup> decorations = new();
-    public GameObject? GameObjectButtonRename;
-    public GameObject? GameObjectRenameInput;
-    public InputField? RenameInputField;
-    public Coroutine? EnumeratorPlayingCheck;
+    /// <summary>Built by the card itself when it first runs.</summary>
+    public GameObject? GameObjectButtonRename { get; private set; }
+    public GameObject? GameObjectRenameInput { get; private set; }
+    public InputField? RenameInputField { get; private set; }
+    public Coroutine? EnumeratorPlayingCheck { get; private set; }
 
     private GameObject? figure;
     private bool created;
