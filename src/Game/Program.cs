@@ -102,7 +102,7 @@ public static class Program
                     var collection = options.Scene;
                     host.Start = () => StartScene(CollectionPreviewScene.BuildIndex, collection, s => CollectionPreviewScene.Build(s, collection));
                     break;
-                case AlbumPreviewScene.Album or AlbumPreviewScene.AlbumDecor or AlbumPreviewScene.Photo or AlbumPreviewScene.PhotoPlain or AlbumPreviewScene.DecorationCard:
+                case AlbumPreviewScene.Album or AlbumPreviewScene.AlbumDecor or AlbumPreviewScene.Photo or AlbumPreviewScene.PhotoPlain or AlbumPreviewScene.DecorationCard or AlbumPreviewScene.Editor:
                     var album = options.Scene;
                     host.Start = () => StartScene(AlbumPreviewScene.BuildIndex, album, s => AlbumPreviewScene.Build(s, album));
                     break;

@@ -57,6 +57,31 @@ public static class AlbumArt
         yield return ("anim_new", Picture.Draw(96, 48, c => { using var r = RoundRect(3, 3, 90, 42, 20); Fill(c, r, Palette.Red, 4); }));
     }
 
+    /// <summary>The tile of an editor item button: white, so a colour button can wear its colour.</summary>
+    public static Picture ButtonStage() => Picture.Draw(200, 200, c =>
+    {
+        using var r = RoundRect(8, 8, 184, 184, 40);
+        Fill(c, r, SKColors.White, 7, 0.1f);
+        Shine(c, r, 0.3f);
+    });
+
+    /// <summary>The editor panel's backdrop of one page: a soft card with a row of dots in the page's colour.</summary>
+    public static Picture Pattern(int page)
+    {
+        var col = page == 1 ? Palette.Wood : page == 2 ? Palette.Pink : Palette.Sky;
+        return Picture.Draw(240, 160, c =>
+        {
+            using var r = RoundRect(4, 4, 232, 152, 36);
+            Fill(c, r, Palette.Lighten(col, 0.55f), 0, 0.05f);
+            for (int y = 0; y < 3; y++)
+                for (int x = 0; x < 5; x++)
+                {
+                    using var d = Circle(40 + x * 40 + (y % 2) * 20, 40 + y * 40, 6);
+                    Flat(c, d, Palette.WithAlpha(col, 0.35f));
+                }
+        }, 0.5f, 0.5f, new[] { 70f, 70f, 70f, 70f });
+    }
+
     private static Picture Slice(int w, int h, float border, Action<SKCanvas> draw) => Picture.Draw(w, h, draw, 0.5f, 0.5f, new[] { border, border, border, border });
 
     private static Picture Ring(SKColor col) => Picture.Draw(60, 120, c =>
