@@ -160,13 +160,13 @@ public class PlatformEditor : GUIBase
 
     public void SetEditorMask() => SetMask(UsefullMethod.LAYER_Editor | UsefullMethod.LAYER_Platform);
 
-    /// <summary>The board's touch mask, through the controller; where there is none (a developer scene) on the
-    /// main camera's 2D ray caster itself.</summary>
+    /// <summary>The board's touch mask, through the controller and on the main camera's 2D ray caster itself
+    /// (where the controller holds none, as in a developer scene).</summary>
     public void SetMask(int mask)
     {
-        if (GameSystem.HasInstance) { GameSystem.Instance.Set_P2D_Raycaster_EventMask(new Engine.Physics2D.LayerMask(mask)); return; }
+        if (GameSystem.HasInstance) GameSystem.Instance.Set_P2D_Raycaster_EventMask(new Engine.Physics2D.LayerMask(mask));
         var raycaster = Camera.main?.GetComponent<Physics2DRaycaster>();
-        if (raycaster is not null) raycaster.eventMask = new Engine.Physics2D.LayerMask(mask);
+        if (raycaster is not null && raycaster.eventMask.value != mask) raycaster.eventMask = new Engine.Physics2D.LayerMask(mask);
     }
 
     public void ShowPrompt(float x, float y, string holidayID)
