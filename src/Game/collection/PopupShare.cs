@@ -220,7 +220,8 @@ public class PopupShare : GUIBase
         if (GameObjectRenameInput is not null || TextName is null) return;
         var name = TextName.rectTransform;
         var rt = new RectTransform();
-        var go = new GameObject("RenameInput", rt, CardBody) { layer = TextName.gameObject.layer };
+        // Laid exactly over the name: in the name's own parent, with its anchors, pivot and position.
+        var go = new GameObject("RenameInput", rt, name.parent ?? CardBody) { layer = TextName.gameObject.layer };
         rt.anchorMin = name.anchorMin;
         rt.anchorMax = name.anchorMax;
         rt.pivot = name.pivot;
