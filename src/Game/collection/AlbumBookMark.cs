@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.UI;
 using Microsoft.Xna.Framework;
@@ -45,6 +46,25 @@ public abstract class AlbumBookMark : Behaviour
     }
 
     public void TurnToPage(int num) => PageTurn?.TurnToPage(num);
+
+    /// <summary>Makes the book's three page objects from <paramref name="template"/>, one after another: each is
+    /// built for its content page, kept, and handed to the widget with its refill; then the widget lays them out.</summary>
+    protected IEnumerator BuildPages<TPage>(string template, List<TPage> pages, Func<TPage, int, IEnumerator> build,
+        Func<TPage, PageTurnReuse.Recall> refill, Action? pageReady = null) where TPage : Behaviour
+    {
+        if (PageTurn is not null) PageTurn.totalPages = totalPages;
+        for (int i = 0; i < CONTENT_PAGE_NUM; i++)
+        {
+            var page = UIStation.LoadElement<TPage>(template, RectTransformBook ?? (Transform)transform);
+            if (page is null) yield break;
+            page.gameObject.name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return build(page, i);
+            pages.Add(page);
+            PageTurn?.AddPage((RectTransform)page.transform, refill(page));
+            pageReady?.Invoke();
+        }
+        PageTurn?.TurnToPage(PageTurn.currPage);
+    }
 
     public static List<string> StageCats()
         => ResourceStation.LoadJson<CatTable>().StageCatList(PlayerDataSystem.Instance.StageNow);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Core;
 using Engine.UI;
 
@@ -16,23 +15,7 @@ public class AlbumMark : AlbumBookMark
     public override void Setup()
     {
         CaculateContentPageQuantity(ItemNum);
-        StartCoroutine(Build());
-    }
-
-    private IEnumerator Build()
-    {
-        if (PageTurn is not null) PageTurn.totalPages = totalPages;
-        for (int i = 0; i < CONTENT_PAGE_NUM; i++)
-        {
-            var page = UIStation.LoadElement<AlbumPageElement>("AlbumPageElement", RectTransformBook ?? (Transform)transform);
-            if (page is null) yield break;
-            page.gameObject.name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return page.NewSetData(totalPages, i);
-            AlbumPageElements.Add(page);
-            PageTurn?.AddPage((RectTransform)page.transform, page.Refresh);
-            isShow = true;
-        }
-        PageTurn?.TurnToPage(PageTurn.currPage);
+        StartCoroutine(BuildPages<AlbumPageElement>("AlbumPageElement", AlbumPageElements, (p, i) => p.NewSetData(totalPages, i), p => p.Refresh, () => isShow = true));
     }
 
     public override void ShowBook()

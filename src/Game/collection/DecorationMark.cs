@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Core;
 using Engine.UI;
 
@@ -28,22 +27,7 @@ public class DecorationMark : AlbumBookMark
         if (building) return;
         building = true;
         CaculateContentPageQuantity(ItemNum);
-        StartCoroutine(Build());
-    }
-
-    private IEnumerator Build()
-    {
-        if (PageTurn is not null) PageTurn.totalPages = totalPages;
-        for (int i = 0; i < CONTENT_PAGE_NUM; i++)
-        {
-            var page = UIStation.LoadElement<DecorationPageElement>("DecorationPageElement", RectTransformBook ?? (Transform)transform);
-            if (page is null) yield break;
-            page.gameObject.name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return page.NewSetData(totalPages, i);
-            DecorationPageElements.Add(page);
-            PageTurn?.AddPage((RectTransform)page.transform, page.Refresh);
-        }
-        PageTurn?.TurnToPage(PageTurn.currPage);
+        StartCoroutine(BuildPages<DecorationPageElement>("DecorationPageElement", DecorationPageElements, (p, i) => p.NewSetData(totalPages, i), p => p.Refresh));
     }
 
     public override void ShowBook()
