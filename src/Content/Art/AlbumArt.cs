@@ -26,8 +26,8 @@ public static class AlbumArt
         {
             using var r = RoundRect(6, 6, 188, 228, 20); Fill(c, r, SKColors.White, 6, 0.03f);
         }));
-        yield return ("icon_share", Icon(false));
-        yield return ("icon_share_down", Icon(true));
+        yield return ("card_share", Icon(false));
+        yield return ("card_share_down", Icon(true));
         yield return ("icon_edit", Picture.Icon(c =>
         {
             using var pen = Polygon(new SKPoint(-30, 40), new SKPoint(-40, 40), new SKPoint(-40, 30), new SKPoint(25, -35), new SKPoint(35, -25));

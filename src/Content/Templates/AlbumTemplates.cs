@@ -214,7 +214,7 @@ public static class AlbumTemplates
             .Child(slots)
             .Child(new Node("ButtonShare").Layer(5).Transform(RT, Centre(-330, 740, 140, 140))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_yellow"), type = "Sliced" })
-                .Child("Icon", ic => ic.Layer(5).Transform(RT, Centre(0, 6, 90, 90)).With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_share"), raycastTarget = false })))
+                .Child("Icon", ic => ic.Layer(5).Transform(RT, Centre(0, 6, 90, 90)).With(PopupTemplates.Image, new { sprite = Asset("ui", "card_share"), raycastTarget = false })))
             .Child("Logo", l => l.Layer(5).Transform(RT, Centre(260, 700, 360, 236))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "loading_logo"), preserveAspect = true, raycastTarget = false, color = Clear }))
             .Child(CloseButton("ButtonX", 440, 740));
@@ -231,7 +231,7 @@ public static class AlbumTemplates
                 Decoration4Back = Ref("PopupGroup/Slots/Decoration4Back"),
                 GameObjectButtonShare = Ref("PopupGroup/ButtonShare"),
                 ImageIconShare = Ref("PopupGroup/ButtonShare/Icon"),
-                SpritesIconShare = new[] { Asset("ui", "icon_share"), Asset("ui", "icon_share_down") },
+                SpritesIconShare = new[] { Asset("ui", "card_share"), Asset("ui", "card_share_down") },
                 ImageLogo = Ref("PopupGroup/Logo"),
                 SpritesImageLogo = new[] { Asset("ui", "loading_logo"), Asset("ui", "logo_holiday") },
                 GameObjectButtonX = Ref("PopupGroup/ButtonX"),
@@ -266,7 +266,7 @@ public static class AlbumTemplates
                 .Child(Txt("TextCount", 0, 2, 400, 56, 38, White, "MiddleCenter", "#4A3441FF")))
             .Child(new Node("ButtonShare").Layer(5).Transform(RT, Centre(0, -460, 380, 140))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_yellow"), type = "Sliced" })
-                .Child("Icon", ic => ic.Layer(5).Transform(RT, Centre(-120, 6, 80, 80)).With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_share"), raycastTarget = false }))
+                .Child("Icon", ic => ic.Layer(5).Transform(RT, Centre(-120, 6, 80, 80)).With(PopupTemplates.Image, new { sprite = Asset("ui", "card_share"), raycastTarget = false }))
                 .Child(Label("Text", 40, 6, 220, 90, "Button_Share", "Share", 52, White, outline: "#7A5A1EFF")))
             .Child("Logo", l => l.Layer(5).Transform(RT, Centre(0, -460, 360, 236))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "loading_logo"), preserveAspect = true, raycastTarget = false }))
@@ -288,7 +288,7 @@ public static class AlbumTemplates
                 Textlevel = Ref("PopupGroup/Textlevel"),
                 GameObjectButtonShare = Ref("PopupGroup/ButtonShare"),
                 ImageIconShare = Ref("PopupGroup/ButtonShare/Icon"),
-                SpritesShare = new[] { Asset("ui", "icon_share"), Asset("ui", "icon_share_down") },
+                SpritesShare = new[] { Asset("ui", "card_share"), Asset("ui", "card_share_down") },
                 GameObjectButtonX = Ref("PopupGroup/ButtonX"),
                 ImageBlock = Ref("Block"),
                 ImageLogo = Ref("PopupGroup/Logo"),
