@@ -77,6 +77,21 @@ public class PhotoCardTests : IDisposable
     }
 
     [Fact]
+    public void ACatWithoutAFigureStillGetsItsOwnNameAndSlotsSoNoSlotActsOnTheCatBefore()
+    {
+        AlbumStage.Data.AddItemCount(Item(1), 1);
+        var card = Open("Cat1_5");
+        Assert.Equal(Item(1), card.decorations[0].ID);
+        card.Show("Cat1_99");                                    // no row, no figure
+        Assert.Equal("Cat1_99", card.ID);
+        Assert.Null(card.CatFigure);
+        Assert.All(card.decorations, d => Assert.Equal("", d.ID));
+        Assert.True(_s.Log.Contains(Engine.Core.LogLevel.Error, "no figure for cat Cat1_99"));
+        _s.Click(card.decorations[0].back!.gameObject);
+        Assert.True(AlbumStage.Data.GotDressed(Item(1)));       // the cat shown before keeps its dressing
+    }
+
+    [Fact]
     public void ACatTapDuringItsJumpRestartsItWithoutASecondCheckAndThenItIdlesAgain()
     {
         var card = Open();
