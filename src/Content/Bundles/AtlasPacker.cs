@@ -4,12 +4,16 @@ namespace Content.Bundles;
 
 /// <summary>
 /// Packs sprites into as few atlas pictures as fit, tallest first on shelves, with a transparent gap around
-/// each sprite so filtering never bleeds a neighbour in. Atlases grow in powers of two up to <see cref="MaxSize"/>.
+/// each sprite so filtering never bleeds a neighbour in. Shelf widths grow in powers of two up to
+/// <see cref="MaxSize"/>; each atlas is then cut to what its sprites use. A screen-sized picture (at least
+/// <see cref="OwnPageArea"/> pixels) gets an atlas of its own: a texture is kept whole in memory once anything on it
+/// is drawn, so nine stage backgrounds on two shared pages held all nine for the one on screen.
 /// </summary>
 public static class AtlasPacker
 {
     public const int MaxSize = 4096;
     public const int Gap = 2;
+    public const int OwnPageArea = 1 << 20;
 
     public sealed record Placement(SpriteSource Sprite, int Atlas, int X, int Y);
 
@@ -20,6 +24,8 @@ public static class AtlasPacker
         var order = sprites.OrderByDescending(s => s.Bitmap.Height).ThenByDescending(s => s.Bitmap.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
         var atlases = new List<(int, int)>();
         var placements = new List<Placement>();
+        var own = order.Where(s => (long)s.Bitmap.Width * s.Bitmap.Height >= OwnPageArea).OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
+        order.RemoveAll(own.Contains);
         int index = 0;
         while (index < order.Count)
         {
@@ -31,11 +37,18 @@ public static class AtlasPacker
             if (maxW > MaxSize) throw new InvalidOperationException($"sprite '{order[index].Name}' is wider than an atlas");
             var (taken, height) = Shelf(order, index, w, MaxSize);
             if (taken == 0) throw new InvalidOperationException($"sprite '{order[index].Name}' does not fit an atlas");
-            int h = 64;
-            while (h < height) h *= 2;
-            var (taken2, _) = Shelf(order, index, w, h, placements, atlases.Count);
-            atlases.Add((w, h));
+            int first = placements.Count;
+            var (taken2, used) = Shelf(order, index, w, height, placements, atlases.Count);
+            int usedW = placements.Skip(first).Max(p => p.X + p.Sprite.Bitmap.Width) + Gap;
+            atlases.Add((usedW, used));
             index += taken2;
+        }
+        foreach (var s in own)
+        {
+            if (s.Bitmap.Width + 2 * Gap > MaxSize || s.Bitmap.Height + 2 * Gap > MaxSize)
+                throw new InvalidOperationException($"sprite '{s.Name}' is larger than an atlas");
+            placements.Add(new Placement(s, atlases.Count, Gap, Gap));
+            atlases.Add((s.Bitmap.Width + 2 * Gap, s.Bitmap.Height + 2 * Gap));
         }
         return new Result(atlases, placements);
     }

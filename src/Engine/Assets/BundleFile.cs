@@ -12,7 +12,9 @@ namespace Engine.Assets;
 /// An open bundle file: a zip archive with a manifest (<see cref="BundleManifest"/>), atlas pictures and one
 /// entry per non-sprite asset. Loads single assets by name (optionally of a kind) or all of them in manifest
 /// order. Each load builds new objects; caching is the caller's business. Reading needs no graphics device:
-/// sprites keep their atlas as PNG bytes. Closing keeps everything already loaded usable.
+/// sprites keep their atlas as PNG bytes. Closing keeps everything already loaded usable. The one exception to
+/// "new objects" is the atlas: every opening of the same unchanged file shares one <see cref="Texture"/> per atlas
+/// while any sprite still holds it, so an atlas is decoded and kept on the GPU once however many caches open the file.
 /// </summary>
 public sealed class BundleFile : IDisposable
 {
@@ -20,6 +22,11 @@ public sealed class BundleFile : IDisposable
     private readonly Dictionary<string, BundleAssetEntry> _parts;
     private readonly Texture?[] _atlases;
     private readonly Dictionary<string, Sprite> _partSprites = new(StringComparer.Ordinal);
+    private readonly string _fileStamp;
+
+    // Atlases shared by every opening of a file, keyed by path, file stamp and atlas entry. Weak, so an atlas no
+    // sprite uses any more can go; a rebuilt file has another stamp and so gets its own textures.
+    private static readonly Dictionary<string, WeakReference<Texture>> SharedAtlases = new(StringComparer.Ordinal);
 
     private BundleFile(string path, ZipArchive zip, BundleManifest manifest)
     {
@@ -31,6 +38,8 @@ public sealed class BundleFile : IDisposable
         _parts = new Dictionary<string, BundleAssetEntry>(StringComparer.Ordinal);
         foreach (var p in manifest.Parts) _parts[p.Name] = p;
         _atlases = new Texture?[manifest.Atlases.Count];
+        var info = new FileInfo(path);
+        _fileStamp = $"{info.FullName}|{info.Length}|{info.LastWriteTimeUtc.Ticks}";
     }
 
     public string Name { get; }
@@ -182,16 +191,23 @@ public sealed class BundleFile : IDisposable
         return s;
     }
 
+    private Texture SharedAtlas(BundleAtlasEntry a)
+    {
+        var key = _fileStamp + "|" + a.Path;
+        lock (SharedAtlases)
+        {
+            if (SharedAtlases.TryGetValue(key, out var weak) && weak.TryGetTarget(out var known)) return known;
+            var tex = new Texture($"{Name}/{a.Path}", a.Width, a.Height, ReadEntry(a.Path));
+            SharedAtlases[key] = new WeakReference<Texture>(tex);
+            return tex;
+        }
+    }
+
     private Sprite MakeSprite(BundleAssetEntry e)
     {
         int ai = e.Atlas ?? throw new InvalidDataException("sprite has no atlas");
         if (ai < 0 || ai >= _atlases.Length) throw new InvalidDataException($"atlas {ai} does not exist");
-        var tex = _atlases[ai];
-        if (tex is null)
-        {
-            var a = Manifest.Atlases[ai];
-            tex = _atlases[ai] = new Texture($"{Name}/{a.Path}", a.Width, a.Height, ReadEntry(a.Path));
-        }
+        var tex = _atlases[ai] ??= SharedAtlas(Manifest.Atlases[ai]);
         var r = e.Rect ?? throw new InvalidDataException("sprite has no rect");
         var p = e.Pivot ?? new[] { 0.5f, 0.5f };
         var b = e.Border is { Length: 4 } bd ? new Vector4(bd[0], bd[1], bd[2], bd[3]) : Vector4.Zero;

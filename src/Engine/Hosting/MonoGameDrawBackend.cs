@@ -164,8 +164,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
             }
             else if (t.Png is { } png)
             {
-                using var ms = new MemoryStream(png, false);
-                tex = Texture2D.FromStream(_gd, ms, DefaultColorProcessors.PremultiplyAlpha);
+                tex = UploadPng(png) ?? FromStream(png);
             }
             else
             {
@@ -182,6 +181,32 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
             return _white;
         }
     }
+
+    // Our own atlases decode band by band straight into the texture; any other PNG goes through the general decoder.
+    private Texture2D? UploadPng(byte[] png)
+    {
+        if (!PngDecoder.TryReadHeader(png, out int w, out int h)) return null;
+        var tex = new Texture2D(_gd, w, h);
+        try
+        {
+            PngDecoder.Decode(png, UploadBandRows, (y, rows, rgba) => tex.SetData(0, new Rectangle(0, y, w, rows), rgba, 0, w * rows * 4));
+            return tex;
+        }
+        catch
+        {
+            tex.Dispose();
+            throw;
+        }
+    }
+
+    private Texture2D FromStream(byte[] png)
+    {
+        using var ms = new MemoryStream(png, false);
+        return Texture2D.FromStream(_gd, ms, DefaultColorProcessors.PremultiplyAlpha);
+    }
+
+    /// <summary>Rows decoded and sent to the GPU at a time: a quarter-megabyte band for a 4096-wide atlas.</summary>
+    private const int UploadBandRows = 16;
 
     public void Dispose()
     {

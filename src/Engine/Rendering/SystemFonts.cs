@@ -29,7 +29,7 @@ public static class SystemFonts
     public static byte[]? FindCjk()
     {
         var data = ReadFirst(CjkCandidates);
-        return data is null ? null : TrueTypeCollection.ExtractFace(data, 0);
+        return data is null ? null : TrueTypeCollection.ExtractFaceInPlace(data, 0);
     }
 
     /// <summary>A Latin font with a CJK fallback from the system, or null (logged) when there is no font at all.</summary>

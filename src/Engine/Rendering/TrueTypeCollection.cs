@@ -16,7 +16,14 @@ public static class TrueTypeCollection
     public static int FaceCount(ReadOnlySpan<byte> data) => IsCollection(data) ? (int)BinaryPrimitives.ReadUInt32BigEndian(data[8..]) : 1;
 
     /// <summary>The face at <paramref name="index"/> as a single-face font file; a plain font file is returned as it is.</summary>
-    public static byte[] ExtractFace(byte[] data, int index)
+    public static byte[] ExtractFace(byte[] data, int index) =>
+        IsCollection(data) ? ExtractFaceInPlace((byte[])data.Clone(), index) : data;
+
+    /// <summary>
+    /// Like <see cref="ExtractFace"/>, but turns <paramref name="data"/> itself into the face, for bytes just read
+    /// from a file: a CJK collection is some 20 MB, and a copy of it would be garbage at once.
+    /// </summary>
+    public static byte[] ExtractFaceInPlace(byte[] data, int index)
     {
         if (!IsCollection(data)) return data;
         int count = FaceCount(data);
@@ -24,8 +31,8 @@ public static class TrueTypeCollection
         int dirOffset = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12 + 4 * index));
         int numTables = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(dirOffset + 4));
         int dirLength = 12 + 16 * numTables;
-        var face = (byte[])data.Clone();
-        Buffer.BlockCopy(data, dirOffset, face, 0, dirLength);
-        return face;
+        // The directory may overlap where it goes; the copy handles that. Tables all lie past the directories.
+        data.AsSpan(dirOffset, dirLength).CopyTo(data);
+        return data;
     }
 }

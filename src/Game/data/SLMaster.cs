@@ -124,10 +124,32 @@ public abstract class SLMaster
     /// <summary>The saved text of a record: compact JSON, fields in declaration order, enums as numbers.</summary>
     public static string ToJson(PlayerData playerData)
     {
-        var sw = new StringWriter(new StringBuilder(8192), CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(sw) { Formatting = Formatting.None })
-            Writer.Serialize(writer, playerData);
-        return sw.ToString();
+        // The game saves on every payout: the text buffer and the writer's scratch buffers are reused, so a save
+        // leaves little more than its text behind.
+        var sw = _text ??= new StringWriter(new StringBuilder(8192), CultureInfo.InvariantCulture);
+        var sb = sw.GetStringBuilder();
+        sb.Clear();
+        try
+        {
+            using (var writer = new JsonTextWriter(sw) { Formatting = Formatting.None, ArrayPool = SharedChars.Instance, CloseOutput = false })
+                Writer.Serialize(writer, playerData);
+            return sb.ToString();
+        }
+        finally
+        {
+            // A record that grew the buffer far past the usual size does not keep it.
+            if (sb.Capacity > 1 << 20) _text = null;
+            else sb.Clear();
+        }
+    }
+
+    [ThreadStatic] private static StringWriter? _text;
+
+    private sealed class SharedChars : IArrayPool<char>
+    {
+        public static readonly SharedChars Instance = new();
+        public char[] Rent(int minimumLength) => System.Buffers.ArrayPool<char>.Shared.Rent(minimumLength);
+        public void Return(char[]? array) { if (array is not null) System.Buffers.ArrayPool<char>.Shared.Return(array); }
     }
 
     /// <summary>True when <paramref name="text"/> has the shape of a saved game and reads as one.</summary>

@@ -37,7 +37,13 @@ public static class BoardBench
     {
         using var tables = BundleFile.Open(ResourceStation.BundleFullPath(eBundle.table))
             ?? throw new InvalidOperationException("The board benchmark needs the table bundle; build the game first");
-        T Table<T>() where T : ITableBase => TableLoader.FromText<T>(tables.LoadAsset<TextAsset>(typeof(T).Name)?.text ?? "{}");
+        // The game would read the same tables again; it takes these instead, so the benchmark adds nothing to the start.
+        T Table<T>() where T : ITableBase
+        {
+            var table = TableLoader.FromText<T>(tables.LoadAsset<TextAsset>(typeof(T).Name)?.text ?? "{}");
+            ResourceStation.SetTable(table);
+            return table;
+        }
         var generate = Table<PlatformGenerateTable>();
         var platforms = Table<PlatformTable>();
         var colour = Table<ColorCodeTable>().Default.HexPlate;

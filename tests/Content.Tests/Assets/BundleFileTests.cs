@@ -91,7 +91,11 @@ public class BundleFileTests : IDisposable
         Assert.Contains("open the file again", e.Message);
 
         using var again = BundleFile.Open(path)!;
-        Assert.NotNull(again.LoadAsset<Sprite>("Red"));
+        // Each opening shares the atlas, so it is decoded and kept on the GPU once; a rewritten file gets its own.
+        Assert.Same(red.texture, again.LoadAsset<Sprite>("Red")!.texture);
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(1));
+        using var rewritten = BundleFile.Open(path)!;
+        Assert.NotSame(red.texture, rewritten.LoadAsset<Sprite>("Red")!.texture);
         File.Delete(_dir.File("copy"));
         File.Copy(path, _dir.File("copy")); // the file is not locked while open
     }

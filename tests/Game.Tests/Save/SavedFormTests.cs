@@ -73,6 +73,29 @@ public class SavedFormTests : IDisposable
     }
 
     [Fact]
+    public void SavingAgainAndAgainGivesTheSameTextAndLittleGarbageBeyondIt()
+    {
+        // The game saves on every payout, reusing its text buffer: nothing of a longer text may be left in it.
+        var small = new RootMaster().NewData();
+        var big = new RootMaster().NewData();
+        var stage = new StageData();
+        for (int i = 0; i < 46; i++)
+            stage.PlatformSaveState[$"{i}_{i % 7}"] = new PlatformSaveState { PlateID = 1, LayerY = i % 7, CatID = "Cat1_" + i, EarnTimer = i / 4f };
+        big.StageDatas[1] = stage;
+        string first = SLMaster.ToJson(small);
+        string bigText = SLMaster.ToJson(big);
+        Assert.Equal(first, SLMaster.ToJson(small));
+        Assert.Equal(bigText, SLMaster.ToJson(big));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) SLMaster.ToJson(big);
+        long perSave = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        // The text is two bytes a character, and the writer's boxed values add about two thirds of that again;
+        // fresh writing buffers on every save brought it to three times the text.
+        Assert.True(perSave < 2 * bigText.Length * 12 / 5, $"a save of {bigText.Length} characters allocated {perSave} bytes");
+    }
+
+    [Fact]
     public void ReadingKeepsDefaultsIgnoresStrangersAndTakesNamesOffsetsAndNulls()
     {
         var text = """

@@ -58,8 +58,9 @@ public class WindowSmokeTests : IDisposable
         {
             // Real time, not --fixed-dt (a fixed step lets frames race ahead of the screenshot clock). The first
             // picture that is not the empty window must be the loading screen, whatever the machine's speed.
-            // The loading screen goes as soon as the board stands, so the early pictures come close together.
-            var early = Enumerable.Range(1, 10).Select(i => i * 0.05).Select((t, i) => (Path.Combine(_dir, $"{tag}-boot{i}.png"), t)).ToList();
+            // The loading screen goes as soon as the board stands, so the early pictures come close together, from
+            // the very first frame: a new game's board can stand within a tenth of a second.
+            var early = Enumerable.Range(0, 10).Select(i => i * 0.05).Select((t, i) => (Path.Combine(_dir, $"{tag}-boot{i}.png"), t)).ToList();
             var game = Path.Combine(_dir, tag + "-game.png");
             var args = new List<string> { "--size", "720x1280", "--data-dir", _dir };
             foreach (var (path, t) in early) args.AddRange(new[] { "--screenshot", path, "--after", t.ToString(System.Globalization.CultureInfo.InvariantCulture) });
