@@ -44,8 +44,7 @@ public class PopupTemplateTests : IDisposable
             Assert.True(popup is not null, $"{id} could not be made");
             Assert.False(popup!.gameObject.activeSelf, $"{id} is made visible");
             if (id == eUI.BackMask) continue;
-            if (popup.GetComponent<PopupStandIn>() is { } standIn) Assert.NotNull(standIn.Panel);
-            else AssertEveryReferenceIsSet(popup);
+            AssertEveryReferenceIsSet(popup);
         }
         // The older store has no popup id; a developer scene opens it by its name.
         var legacy = UIStation.Load<PopupIAP>("PopupIAP");
