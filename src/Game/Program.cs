@@ -102,6 +102,10 @@ public static class Program
                     var collection = options.Scene;
                     host.Start = () => StartScene(CollectionPreviewScene.BuildIndex, collection, s => CollectionPreviewScene.Build(s, collection));
                     break;
+                case AlbumPreviewScene.Album or AlbumPreviewScene.AlbumDecor or AlbumPreviewScene.Photo or AlbumPreviewScene.PhotoPlain or AlbumPreviewScene.DecorationCard or AlbumPreviewScene.Editor:
+                    var album = options.Scene;
+                    host.Start = () => StartScene(AlbumPreviewScene.BuildIndex, album, s => AlbumPreviewScene.Build(s, album));
+                    break;
                 case GachaPreviewScene.Store or GachaPreviewScene.Holiday or GachaPreviewScene.One or GachaPreviewScene.Ten:
                     var gacha = options.Scene;
                     host.Start = () => StartScene(GachaPreviewScene.BuildIndex, gacha, s => GachaPreviewScene.Build(s, gacha));
@@ -130,11 +134,14 @@ public static class Program
                 case var test when Array.IndexOf(TestScenes.Names, test) >= 0:
                     host.Start = () => StartScene(TestScenes.BuildIndex, test!, s => TestScenes.Build(s, test!));
                     break;
+                case var name when SeasonPreviewScene.TryParse(name, out var season, out var language):
+                    host.Start = () => StartScene(SeasonPreviewScene.BuildIndex, name!, s => SeasonPreviewScene.Build(s, season, language));
+                    break;
                 case var name when BoardPreviewScene.TryLevel(name, out var level):
                     host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
                     break;
                 default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", StorePreviewScene.Names)}' (each of these with @ja, @zh_tw or @zh_ch for its language), '{string.Join("', '", GameLoopPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}', '{string.Join("', '", TestScenes.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
+                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", StorePreviewScene.Names)}' (each of these with @ja, @zh_tw or @zh_ch for its language), '{string.Join("', '", GameLoopPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}', '{string.Join("', '", TestScenes.Names)}', '{string.Join("', '", SeasonPreviewScene.Names)}' (with -en, -ja, -zh_tw or -zh_ch for a language), '{string.Join("', '", AlbumPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
                     return 2;
             }
         }

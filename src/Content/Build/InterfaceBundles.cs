@@ -9,9 +9,11 @@ namespace Content.Build;
 /// icons, achievement, calendar, expedition and photo pictures, editor buttons, and the tutorial finger.</summary>
 public static class InterfaceBundles
 {
-    public static BundleWriter Ui(ContentContext _)
+    public static BundleWriter Ui(ContentContext ctx)
     {
         var w = new BundleWriter("ui");
+        foreach (var (name, pic) in SeasonArt.ForBundle(ctx.ContentDir)) w.AddSprite(pic.ToSprite(name));
+        SeasonTemplates.HolidayItems = TableReader.Rows(ctx, "LimitedTimeItemTable", "ItemID").Select(r => r.Value).OfType<string>().ToArray();
         foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
@@ -19,6 +21,7 @@ public static class InterfaceBundles
         foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in DespatchArt.All()) w.AddSprite(pic.ToSprite(name));
         foreach (var (name, pic) in GameLoopArt.All()) w.AddSprite(pic.ToSprite(name));
+        foreach (var (name, pic) in AlbumArt.All()) w.AddSprite(pic.ToSprite(name));
         w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
         w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
         w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
@@ -41,11 +44,14 @@ public static class InterfaceBundles
         w.AddTemplate("BoxClonerGroup", BoxClonerTemplates.BoxClonerGroup().ToJson());
         w.AddTemplate("CatHandMenu", GameLoopTemplates.CatHandMenu().ToJson());
         foreach (var e in CollectionTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
+        foreach (var e in AlbumTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
+        foreach (var e in EditorTemplates.Elements()) w.AddTemplate(e.Name, e.ToJson());
         foreach (var element in GachaTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         foreach (var element in MiniGameTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
         w.AddTemplate("DespatchReward", DespatchTemplates.DespatchReward().ToJson());
         w.AddTemplate("ElementDespatchReward", DespatchTemplates.ElementDespatchReward().ToJson());
         foreach (var element in StoreTemplates.Elements()) w.AddTemplate(element.Name, element.ToJson());
+        foreach (bool holiday in new[] { false, true }) w.AddTemplate(holiday ? "DailyHolidayElement" : "DailyElement", SeasonTemplates.Element(holiday).ToJson());
         foreach (var f in FigureArt.All().Where(f => f.Name != "FingerClick")) w.AddFigure(f.Name, f.ToJson(), f.Parts);
         return w;
     }
@@ -127,17 +133,8 @@ public static class InterfaceBundles
     public static BundleWriter PlatformEditor(ContentContext ctx)
     {
         var w = new BundleWriter("platformeditor");
-        w.AddSprite(IconArt.PlateIcon(2).ToSprite("button_stage"));
-        for (int i = 1; i <= 3; i++)
-        {
-            int k = i;
-            w.AddSprite(Picture.Icon(c =>
-            {
-                using var sw = Ink.RoundRect(-50, -50, 100, 100, 24);
-                Ink.Fill(c, sw, k == 1 ? Palette.Pink : k == 2 ? Palette.Sky : Palette.Mint, 6);
-                for (int j = 0; j < 3; j++) { using var d = Ink.Circle(-26 + j * 26, 0, 9); Ink.Flat(c, d, SKColors.White); }
-            }, 128).ToSprite($"patterns_{i}"));
-        }
+        w.AddSprite(AlbumArt.ButtonStage().ToSprite("button_stage"));
+        for (int i = 1; i <= 3; i++) w.AddSprite(AlbumArt.Pattern(i).ToSprite($"patterns_{i}"));
         var buttons = TableReader.Rows(ctx, "BackGroundTable", "SpriteName").ToList();
         if (buttons.Count == 0) buttons = Enumerable.Range(1, BackgroundArt.Count).Select(i => ($"button_background_{i}", (string?)$"background_{i}")).ToList();
         foreach (var (id, sprite) in buttons) w.AddSprite(Picture.Icon(c => DrawBackgroundButton(c, sprite), 160).ToSprite(id));

@@ -1,6 +1,6 @@
 namespace CatTarvo;
 
-/// <summary>Told when the holiday season is checked. Stand-in until the holiday season is built.</summary>
+/// <summary>Told whether the holiday season runs.</summary>
 public interface IHolidaySpecialObserver
 {
     void OnHolidaySpecial(bool isInHolidaySpecial);

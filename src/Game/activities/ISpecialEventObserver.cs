@@ -1,6 +1,6 @@
 namespace CatTarvo;
 
-/// <summary>Told when a special event starts or ends.</summary>
+/// <summary>Told whether a special event runs.</summary>
 public interface ISpecialEventObserver
 {
     void OnSpecialEvent(bool isInSpecialEvent);

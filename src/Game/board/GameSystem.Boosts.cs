@@ -138,20 +138,27 @@ public partial class GameSystem
     private IEnumerator RunNoobPackTime()
     {
         int shown = -1;
-        bool popupShown = false;
+        bool popupShown = false, storeShown = false;
         while (Now <= Data.GetNoobPackEndTime())
         {
             TempRemaiNoobPackTime = (int)Math.Min(int.MaxValue, (Data.GetNoobPackEndTime() - Now).TotalSeconds);
             bool popupOpen = UIStation.IsOpen(eUI.NoobPack);
+            bool storeOpen = UIStation.IsOpen(eUI.IAP_PRO);
             // The texts change once a second; formatting them only then keeps the frames free of new strings.
-            if (TempRemaiNoobPackTime != shown || popupOpen != popupShown)
+            if (TempRemaiNoobPackTime != shown || popupOpen != popupShown || storeOpen != storeShown)
             {
                 shown = TempRemaiNoobPackTime;
                 popupShown = popupOpen;
+                storeShown = storeOpen;
                 var parts = UsefullMethod.TimeStringSpecial(shown);
                 Main?.UpdateTextNoobPackTimeNum(parts[0]);
                 Main?.UpdateTextNoobPackTime(parts[1]);
-                if (popupOpen) (UIStation.collection[eUI.NoobPack] as PopupNoobPack)?.UpdateTextTime(UsefullMethod.TimeString(shown));
+                if (popupOpen || storeOpen)
+                {
+                    var time = UsefullMethod.TimeString(shown);
+                    if (popupOpen) (UIStation.collection[eUI.NoobPack] as PopupNoobPack)?.UpdateTextTime(time);
+                    if (storeOpen) (UIStation.collection[eUI.IAP_PRO] as PopupIAP_PRO)?.GetPackageArea?.UpdateNoobPackTime(time);
+                }
             }
             yield return null;
         }
@@ -404,7 +411,10 @@ public partial class GameSystem
 
     public void CheckShowSpecialEventTips()
     {
-        if (SpecialEventSystem.Instance.IsInSpecialEvent && HadTip(eFeatureTip.CatLv8) && !UIStation.IsOpen(eUI.Offline))
+        // Only while the window's announcement is still to be shown: the popup hides itself at once when it was
+        // shown, its close check comes back here, and queueing it again would go round for ever.
+        if (SpecialEventSystem.Instance.IsInSpecialEvent && HadTip(eFeatureTip.CatLv8) && !UIStation.IsOpen(eUI.Offline)
+            && !Data.GetSpecialEventState(SpecialEventSystem.Instance.TimeAreaID).IsShowTips)
             UIStation.Instance.AddToLine(eUI.SpecialEvent, (PopupSpecialEvent.Show, Array.Empty<object>()));
     }
 

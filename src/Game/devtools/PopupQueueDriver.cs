@@ -50,8 +50,7 @@ public class PopupQueueDriver : Behaviour
             if (shownFor >= autoClose)
             {
                 if (shown is PopupNewCat reveal) reveal.DoClose();
-                else if (shown is PopupLevelUp levelUp) levelUp.EscapeDo();
-                else shown.GetComponent<PopupStandIn>()?.Close();
+                else shown.EscapeDo();
             }
         }
         var open = Current();

@@ -126,8 +126,8 @@ public class BundleContentTests
     {
         // Types the game (or the interface toolkit) provides; until they exist they are logged and left out.
         var provided = new HashSet<string> { "Platform", "PlatformTriggerListener", "Connector", "Box", "Cat", "CatStatic", "MoneyEarnGroup",
-            "ParticleWithPool", "FlyGem", "NinjaCat", "CustomFillAmount", "AchievementElement", "GachaRewardElement", "GachaResult", "GachaProbabilityUI", "ShopElement", "Button_Zelk", "DespatchReward", "ElementDespatchReward", "TextLocalization", "BoxCollider2D", "RectTransform", "Image", "Text", "ParticleSystem",
-            "MiniGame1Element", "CoinController", "MiniGameMoneyEarnGroup", "CatHandMenu" };
+            "ParticleWithPool", "FlyGem", "NinjaCat", "CustomFillAmount", "AchievementElement", "GachaRewardElement", "GachaResult", "GachaProbabilityUI", "AlbumPageElement", "DecorationPageElement", "AlbumElement", "DecorationElement", "MathPageDot", "ShopElement", "Button_Zelk", "DespatchReward", "ElementDespatchReward", "TextLocalization", "BoxCollider2D", "RectTransform", "Image", "Text", "ParticleSystem",
+            "MiniGame1Element", "CoinController", "MiniGameMoneyEarnGroup", "CatHandMenu", "DailyElement", "DailyHolidayElement" };
         using var host = new HeadlessHost();
         using var log = new CaptureLogSink();
         Log.SetStdErr(false);

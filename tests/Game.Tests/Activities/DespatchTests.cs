@@ -293,6 +293,9 @@ public class DespatchTests
         var popup = UIStation.Canvas<PopupDespatch>()!;
         popup.Show();
         s.Board.Host.RunFor(1f);
+        // Pending preference writes go out now: the store flushes on real time, which a loaded machine would
+        // otherwise let fall inside the measured frames.
+        Engine.Platform.Prefs.Save();
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Board.Host.Step(240);
         Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / 240);
@@ -302,6 +305,7 @@ public class DespatchTests
         s.Board.Clock.Advance(TimeSpan.FromMinutes(20));
         DespatchSystem.Instance.UpdateDespatch();
         s.Board.Host.RunFor(11f); // every digit has been drawn once (first glyphs are cached by the font)
+        Engine.Platform.Prefs.Save();
         before = GC.GetAllocatedBytesForCurrentThread();
         s.Board.Host.Step(240);
         // What is left is the time text, made anew once a second (about 100 bytes); no object is made per frame.

@@ -172,6 +172,15 @@ public class DayAndBoostTests : IDisposable
         _game.Host.Step(2);
         Assert.InRange(game.TempRemaiNoobPackTime, hours * 3600 - 2, hours * 3600);
 
+        // With the store open, its starter button shows the same countdown.
+        var store = UIStation.Canvas<PopupIAP_PRO>()!;
+        store.Show(null, eIAPContent.Packeage);
+        _game.Host.Step(2);
+        var storeText = UIStation.Find<Engine.UI.Text>(store.GetPackageArea!.ButtonNoobPack!.transform, "TextNoobPackTime");
+        Assert.NotNull(storeText);
+        Assert.Equal(UsefullMethod.TimeString(game.TempRemaiNoobPackTime), storeText!.text);
+        store.Hide();
+
         _game.Clock.Advance(TimeSpan.FromHours(hours).Add(TimeSpan.FromSeconds(1)));
         _game.Host.Step(2);
         var ended = game.TempRemaiNoobPackTime;

@@ -89,9 +89,11 @@ public class OfflineGainsTests : IDisposable
         _game.Restart(TimeSpan.FromHours(-5));
         Assert.Equal(before, ControllerGame.Money);
         Assert.Null(ControllerGame.OfflinePopup);
-        // The tutorial traces its saved step and tips at error level on every start; nothing else complains.
+        // The tutorial traces its saved step and tips at error level on every start, and the holiday season notes
+        // that its window is stored already; nothing else complains.
         Assert.DoesNotContain(_game.Log.Lines.Skip(seen), l => l.Level >= LogLevel.Warning
-            && !l.Message.StartsWith("TiroStep", StringComparison.Ordinal) && !l.Message.StartsWith("FeatureTip", StringComparison.Ordinal));
+            && !l.Message.StartsWith("TiroStep", StringComparison.Ordinal) && !l.Message.StartsWith("FeatureTip", StringComparison.Ordinal)
+            && l.Message != "Holiday Special is same");
 
         _game.Minimise(TimeSpan.FromMinutes(10));
         Assert.Equal(before + 50, ControllerGame.Money);

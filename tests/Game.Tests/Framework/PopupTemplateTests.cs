@@ -44,8 +44,7 @@ public class PopupTemplateTests : IDisposable
             Assert.True(popup is not null, $"{id} could not be made");
             Assert.False(popup!.gameObject.activeSelf, $"{id} is made visible");
             if (id == eUI.BackMask) continue;
-            if (popup.GetComponent<PopupStandIn>() is { } standIn) Assert.NotNull(standIn.Panel);
-            else AssertEveryReferenceIsSet(popup);
+            AssertEveryReferenceIsSet(popup);
         }
         // The older store has no popup id; a developer scene opens it by its name.
         var legacy = UIStation.Load<PopupIAP>("PopupIAP");
@@ -74,26 +73,20 @@ public class PopupTemplateTests : IDisposable
     }
 
     [Fact]
-    public void QueuedPlaceholdersOpenInTurnAndTheCloseButtonLetsTheNextIn()
+    public void QueuedPopupsOpenInTurnAndAClosedOneLetsTheNextIn()
     {
         _station.AddToLine(eUI.LevelUp, (PopupLevelUp.ShowLevel, new object[] { 3 }));
-        _station.AddToLine(eUI.DailyWheel, (_ => UIStation.Canvas<PopupDailyWheel>()?.Show(), Array.Empty<object>()));
+        _station.AddToLine(eUI.NewCat, (PopupNewCat.ShowCat, new object[] { "Cat1_1" }));
         _host.Step();
-        Assert.True(UIStation.IsOpen(eUI.DailyWheel));
+        Assert.True(UIStation.IsOpen(eUI.NewCat));   // the lower id runs first
         Assert.False(UIStation.IsOpen(eUI.LevelUp));
 
-        _host.RunFor(0.6f); // the panel has popped in
-        var panel = UIStation.collection[eUI.DailyWheel].transform.Find("Panel")!;
-        Assert.Equal(Vector3.One, panel.localScale);
-        var close = (RectTransform)panel.Find("ButtonClose")!;
-        var corners = new Vector3[4];
-        close.GetWorldCorners(corners);
-        var centre = RectTransformUtility.WorldToScreenPoint(Camera.main, (corners[0] + corners[2]) / 2);
-        _host.PointerMove(centre);
-        _host.Click(centre);
+        _host.RunFor(2f); // the reveal plays before it can be closed
+        UIStation.collection[eUI.NewCat].EscapeDo();
+        _host.RunFor(0.5f);
 
-        Assert.False(UIStation.IsOpen(eUI.DailyWheel));
-        Assert.False(_station.IsLiningUp(eUI.DailyWheel));
+        Assert.False(UIStation.IsOpen(eUI.NewCat));
+        Assert.False(_station.IsLiningUp(eUI.NewCat));
         Assert.True(UIStation.IsOpen(eUI.LevelUp));
         Assert.Equal(3, UIStation.Canvas<PopupLevelUp>()!.Level);
     }
