@@ -51,7 +51,8 @@ public static class BoardBench
 
         var data = SLMaster.GetSLMaster().NewData();
         data.TiroStep = eTutorialStep.Finished_T2;
-        // Today's calendars are taken, so no popup covers the board while it is measured.
+        // Today's calendars are taken and the starter pack bought, so no popup covers the board while it is measured.
+        data.BuyNoobPackState = 3;
         data.IsTodayGetDaily = data.IsTodayGetDailyHoliday = true;
         data.Tommorow = Engine.Platform.Clocks.Device.Now.Date.AddDays(1).AddHours(8);
         foreach (eFeatureTip tip in Enum.GetValues<eFeatureTip>()) data.FeatureTip |= tip;
