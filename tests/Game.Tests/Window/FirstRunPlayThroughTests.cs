@@ -34,7 +34,8 @@ public class FirstRunPlayThroughTests : IDisposable
     private static readonly (int X, int Y) Dispenser = (360, 1180);
     private static readonly (int X, int Y) NewCatGreat = (512, 1165);
     private static readonly (int X, int Y) LevelUpOk = (360, 900);
-    private static readonly (int X, int Y) DayOk = (360, 825);          // the day's first popup
+    private static readonly (int X, int Y) DayGet = (360, 1093);        // the daily calendar's claim button
+    private static readonly (int X, int Y) DayClose = (360, 1017);      // its close button, shown once the day is stamped
     private static readonly (int X, int Y) OfflineClose = (612, 338);
     private static readonly (int X, int Y) QuitYes = (360, 765);
 
@@ -159,10 +160,7 @@ public class FirstRunPlayThroughTests : IDisposable
         }
     }
 
-    // TODO: the script answers the day's popup with one click where the placeholder's OK button was; the daily
-    // calendar is now real (claim today's cell, its reveal, then Close), so run 1 no longer reaches its quit dialog.
-    // Teach the script the calendar, then drop the skip.
-    [Fact(Skip = "The script does not yet answer the real daily calendar")]
+    [WindowFact]
     public void ANewPlayerPlaysToALevelFiveCatQuitsComesBackAndIsPaidForTheAbsence()
     {
         var s = new Script();
@@ -201,7 +199,9 @@ public class FirstRunPlayThroughTests : IDisposable
         var five = threes[0];
         s.T += 1.0f;
         s.Screenshot(Shot("level-5-daily"));
-        s.Click(DayOk, 1.5f);                                          // the day's first popup, which the level-5 cat unlocks
+        s.Click(DayGet, 2.5f);                                         // the day's calendar, which the level-5 cat unlocks: claim
+        s.Screenshot(Shot("level-5-daily-taken"));
+        s.Click(DayClose, 1.5f);                                       // and close once stamped
         s.Screenshot(Shot("level-5-cat"));
         s.QuitThroughTheDialog(Shot("quit-dialog"));
         s.T += 5f;
@@ -223,15 +223,14 @@ public class FirstRunPlayThroughTests : IDisposable
         AssertPopup(Load(Shot("newcat2")), NewCatGreat, "the new-cat reveal after the tutorial's merge");
         foreach (var popup in b.Popups)
             AssertPopup(Load(Shot(popup)), popup.StartsWith("newcat", StringComparison.Ordinal) ? NewCatGreat : LevelUpOk, popup);
-        AssertPopup(Load(Shot("level-5-daily")), DayOk, "the day's first popup");
+        AssertPopup(Load(Shot("level-5-daily")), DayGet, "the day's calendar");
+        AssertPopup(Load(Shot("level-5-daily-taken")), DayClose, "the day's calendar once claimed");
         AssertBoardDrawn(Load(Shot("level-5-cat")), "the board with the level-5 cat");
         AssertPopup(Load(Shot("quit-dialog")), QuitYes, "the quit dialog");
 
-        // The same board and money on the next start (too short an absence for offline money), under the day's
-        // first popup.
+        // The same board and money on the next start (too short an absence for offline money); today's calendar
+        // is taken, so nothing covers the board.
         var again = new Script { T = 4f };
-        again.Screenshot(Shot("restart-daily"));
-        again.Click(DayOk, 1.5f);
         again.Screenshot(Shot("restart"));
         again.QuitThroughTheDialog(Shot("restart-quit"));
         again.At(0, "quit");
@@ -241,7 +240,6 @@ public class FirstRunPlayThroughTests : IDisposable
         AssertBoard(b, second);
         Assert.Equal(stage.Level, second.Level);
         Assert.True(money2 >= money, $"money went from {money} to {money2}");
-        AssertPopup(Load(Shot("restart-daily")), DayOk, "the day's first popup");
         AssertBoardDrawn(Load(Shot("restart")), "the restored board");
 
         // An hour away: the saved leave time moves back, as if the game had been closed an hour ago. The
@@ -257,12 +255,9 @@ public class FirstRunPlayThroughTests : IDisposable
         var away = new Script { T = 4f };
         away.Screenshot(Shot("offline"));
         away.Click(OfflineClose, 1.5f);
-        away.Screenshot(Shot("offline-daily"));
-        away.Click(DayOk, 1.5f);                                       // the day's popup again (a click on the board if none)
         var twins = b.Cats.Where(c => c.Value == 1).Select(c => c.Key).Take(2).ToArray();
         Assert.Equal(2, twins.Length);
         Merge(away, b, twins[1], twins[0]);
-        away.Click(DayOk, 1.5f);                                       // the day's popup, queued behind the level-up
         away.Screenshot(Shot("widened"));
         away.QuitThroughTheDialog(Shot("widened-quit"));
         away.At(0, "quit");
