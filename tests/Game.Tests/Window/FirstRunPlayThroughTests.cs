@@ -3,6 +3,7 @@ using System.Text;
 using CatTarvo;
 using Engine.Platform;
 using StbImageSharp;
+using static Game.Tests.Window.PlayThrough;
 using static Game.Tests.Window.WindowSmokeTests;
 
 namespace Game.Tests.Window;
@@ -15,18 +16,12 @@ namespace Game.Tests.Window;
 /// the dispenser before boxes are opened, so where each box lands does not matter), and every run's saved game
 /// is read back and checked against that plan.
 /// </summary>
-public class FirstRunPlayThroughTests : IDisposable
+public sealed class FirstRunPlayThroughTests : IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("cattarvo-playthrough-").FullName;
-    private string Data => Path.Combine(_root, "data");
-    private string Shot(string name) => Path.Combine(_root, name + ".png");
+    private readonly PlayThrough _play = new("playthrough");
+    private string Shot(string name) => _play.Shot(name);
 
-    public void Dispose()
-    {
-        // CATTARVO_KEEP_PLAYTHROUGH=1 keeps the screenshots and saved games to look at.
-        if (Environment.GetEnvironmentVariable("CATTARVO_KEEP_PLAYTHROUGH") == "1") return;
-        try { Directory.Delete(_root, true); } catch (IOException) { }
-    }
+    public void Dispose() => _play.Dispose();
 
     // ---- where things are on a 720 x 1280 window (the 9:16 view of levels 1 to 4) ----
 
@@ -37,7 +32,6 @@ public class FirstRunPlayThroughTests : IDisposable
     private static readonly (int X, int Y) DayGet = (360, 1093);        // the daily calendar's claim button
     private static readonly (int X, int Y) DayClose = (360, 1017);      // its close button, shown once the day is stamped
     private static readonly (int X, int Y) OfflineClose = (612, 338);
-    private static readonly (int X, int Y) QuitYes = (360, 765);
 
     /// <summary>The platforms a box can land on, by the player level that brings them.</summary>
     private static readonly (int Level, (int X, int Y) Loc)[] Platforms =
@@ -46,46 +40,6 @@ public class FirstRunPlayThroughTests : IDisposable
     };
     private static readonly int[] LevelExp = { 0, 12, 17, 25, 35 };        // to pass level 1, 2, 3, 4
     private static readonly int[] MergeExp = { 0, 2, 4, 6, 11 };           // a merge of two cats of level 1..4
-
-    /// <summary>Timed events, written as the game's input script.</summary>
-    private sealed class Script
-    {
-        private readonly StringBuilder _text = new();
-        public float T;
-
-        public void At(float after, string action)
-        {
-            _text.Append(string.Create(CultureInfo.InvariantCulture, $"{T:0.00} {action}\n"));
-            T += after;
-        }
-
-        public void Click((int X, int Y) p, float after = 0.3f) => At(after, $"click {p.X} {p.Y}");
-        public void Screenshot(string path) => At(0.05f, $"screenshot {path}");
-
-        /// <summary>Picks a cat up by its body and lets it go over the target's platform.</summary>
-        public void Drag((int X, int Y) from, (int X, int Y) to)
-        {
-            var (x1, y1) = (from.X, from.Y - 60);
-            var (x2, y2) = (to.X, to.Y - 200);
-            At(0.1f, $"down {x1} {y1}");
-            for (int i = 1; i <= 5; i++) At(0.06f, $"move {x1 + (x2 - x1) * i / 5} {y1 + (y2 - y1) * i / 5}");
-            At(0.9f, $"up {x2} {y2}");
-        }
-
-        /// <summary>Escape opens the quit dialog; its Yes closes the game (which saves on the way out). A picture
-        /// asked for after that must never be written.</summary>
-        public void QuitThroughTheDialog(string shot)
-        {
-            At(1.0f, "key Escape");
-            Screenshot(shot);
-            Click(QuitYes, 3f);
-            Screenshot(StillOpen(shot));
-        }
-
-        public static string StillOpen(string shot) => Path.ChangeExtension(shot, null) + "-still-open.png";
-
-        public override string ToString() => _text.ToString();
-    }
 
     /// <summary>The board as the script leaves it: the level of the cat on each platform (0: none).</summary>
     private sealed class Board
@@ -101,7 +55,7 @@ public class FirstRunPlayThroughTests : IDisposable
     }
 
     /// <summary>Taps the dispenser until every free platform holds a box, then opens them all.</summary>
-    private static void FillAndOpen(Script s, Board b)
+    private static void FillAndOpen(PlayScript s, Board b)
     {
         var empty = b.Empty;
         // A tap takes a second off the ten-second countdown; a full board stops the dispenser, so spare taps
@@ -120,7 +74,7 @@ public class FirstRunPlayThroughTests : IDisposable
 
     /// <summary>Drags the cat on <paramref name="from"/> onto its twin on <paramref name="to"/>, and answers the
     /// reveal of a new cat and the level-up that follow.</summary>
-    private void Merge(Script s, Board b, (int X, int Y) from, (int X, int Y) to)
+    private void Merge(PlayScript s, Board b, (int X, int Y) from, (int X, int Y) to)
     {
         int level = b.Cats[from];
         Assert.Equal(level, b.Cats[to]);
@@ -148,7 +102,7 @@ public class FirstRunPlayThroughTests : IDisposable
     }
 
     /// <summary>Merges twins below <paramref name="top"/>, highest first, while <paramref name="more"/> holds.</summary>
-    private void MergeTwins(Script s, Board b, int top, Func<bool> more)
+    private void MergeTwins(PlayScript s, Board b, int top, Func<bool> more)
     {
         while (more())
         {
@@ -163,7 +117,7 @@ public class FirstRunPlayThroughTests : IDisposable
     [WindowFact]
     public void ANewPlayerPlaysToALevelFiveCatQuitsComesBackAndIsPaidForTheAbsence()
     {
-        var s = new Script();
+        var s = new PlayScript();
         var b = new Board();
 
         // The tutorial: two boxes dropped on the square and right plates, tapped open, their cats dragged together.
@@ -204,10 +158,8 @@ public class FirstRunPlayThroughTests : IDisposable
         s.Click(DayClose, 1.5f);                                       // and close once stamped
         s.Screenshot(Shot("level-5-cat"));
         s.QuitThroughTheDialog(Shot("quit-dialog"));
-        s.T += 5f;
-        s.At(0, "quit");                                               // a guard: the dialog should have closed it
 
-        var first = Run(s, "first");
+        var first = _play.Run(s, "first");
         Assert.Equal(eTutorialStep.Finished_T1, first.TiroStep);
         var stage = first.StageDatas[1];
         Assert.Equal(b.Level, stage.Level);
@@ -226,15 +178,14 @@ public class FirstRunPlayThroughTests : IDisposable
         AssertPopup(Load(Shot("level-5-daily")), DayGet, "the day's calendar");
         AssertPopup(Load(Shot("level-5-daily-taken")), DayClose, "the day's calendar once claimed");
         AssertBoardDrawn(Load(Shot("level-5-cat")), "the board with the level-5 cat");
-        AssertPopup(Load(Shot("quit-dialog")), QuitYes, "the quit dialog");
+        AssertPopup(Load(Shot("quit-dialog")), PlayScript.QuitYes, "the quit dialog");
 
         // The same board and money on the next start (too short an absence for offline money); today's calendar
         // is taken, so nothing covers the board.
-        var again = new Script { T = 4f };
+        var again = new PlayScript { T = 4f };
         again.Screenshot(Shot("restart"));
         again.QuitThroughTheDialog(Shot("restart-quit"));
-        again.At(0, "quit");
-        var secondGame = Run(again, "restart");
+        var secondGame = _play.Run(again, "restart");
         var second = secondGame.StageDatas[1];
         ulong money2 = Money(secondGame);
         AssertBoard(b, second);
@@ -247,12 +198,12 @@ public class FirstRunPlayThroughTests : IDisposable
         // the next merge brings the level that widens the view.
         var leave = second.LeaveStageTime;
         b.Exp = LevelExp[4] - MergeExp[1];
-        EditSavedGame(g =>
+        _play.EditSavedGame(g =>
         {
             g.StageDatas[1].LeaveStageTime = leave.AddHours(-1);
             g.StageDatas[1].Exp = b.Exp;
         });
-        var away = new Script { T = 4f };
+        var away = new PlayScript { T = 4f };
         away.Screenshot(Shot("offline"));
         away.Click(OfflineClose, 1.5f);
         var twins = b.Cats.Where(c => c.Value == 1).Select(c => c.Key).Take(2).ToArray();
@@ -260,8 +211,7 @@ public class FirstRunPlayThroughTests : IDisposable
         Merge(away, b, twins[1], twins[0]);
         away.Screenshot(Shot("widened"));
         away.QuitThroughTheDialog(Shot("widened-quit"));
-        away.At(0, "quit");
-        var thirdGame = Run(away, "offline");
+        var thirdGame = _play.Run(away, "offline");
         var third = thirdGame.StageDatas[1];
         ulong money3 = Money(thirdGame);
         var cats = second.PlatformSaveState.Values.Where(p => !string.IsNullOrEmpty(p.CatID)).Select(p => (ulong)Profit(p.CatID!)).ToList();
@@ -276,46 +226,6 @@ public class FirstRunPlayThroughTests : IDisposable
         AssertWidened(Load(Shot("level-5-cat")), Load(Shot("widened")));
     }
 
-    private static int Profit(string catId) =>
-        (int)System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoContent, "tables", "CatTable.json")))
-            .RootElement.GetProperty(catId).GetProperty("Profit").GetInt64();
-
-    private static string RepoContent
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (Directory.Exists(Path.Combine(dir.FullName, "content", "tables"))) return Path.Combine(dir.FullName, "content");
-            throw new DirectoryNotFoundException("content/tables not found above the test folder");
-        }
-    }
-
-    private static ulong Money(PlayerData game) => (ulong)game.Items[UsefullMethod.ITEM_ID_COIN].Count;
-
-    private static string Key((int X, int Y) loc) => $"{loc.X}_{loc.Y}";
-
-    private PlayerData Run(Script script, string tag)
-    {
-        var file = Path.Combine(_root, tag + ".script");
-        File.WriteAllText(file, script.ToString());
-        var (code, output) = RunGame("--size", "720x1280", "--fixed-dt", "--data-dir", Data, "--script", file);
-        File.WriteAllText(Path.Combine(_root, tag + ".log"), output);
-        Assert.True(code == 0, $"{tag}: the game exited with {code}:\n{output}");
-        Assert.DoesNotContain("Input script line", output);
-        Assert.Empty(Directory.GetFiles(_root, "*-still-open.png"));       // each run ended through its quit dialog
-        return GameProcessTests.SavedGame(Data);
-    }
-
-    private void EditSavedGame(Action<PlayerData> edit)
-    {
-        using var store = new FilePreferenceStore(Path.Combine(Data, Prefs.FileName));
-        var key = store.GetInt("IsLoadBackupData") == 0 ? RootMaster.SaveKey1 : RootMaster.SaveKey2;
-        var game = SLMaster.FromJson(store.GetString(key)) ?? throw new InvalidOperationException("no saved game");
-        edit(game);
-        store.SetString(key, SLMaster.ToJson(game));
-        store.Save();
-    }
-
     /// <summary>Every platform the player has holds what the plan put there: the planned cat, or nothing or a box
     /// the dispenser dropped since.</summary>
     private static void AssertBoard(Board b, StageData stage)
@@ -328,15 +238,6 @@ public class FirstRunPlayThroughTests : IDisposable
             else Assert.True(string.IsNullOrEmpty(saved!.CatID), $"platform {Key(loc)}: expected no cat, saved {saved.CatID}");
         }
         Assert.DoesNotContain(stage.PlatformSaveState, p => !b.Open.Any(l => Key(l) == p.Key) && !string.IsNullOrEmpty(p.Value.CatID));
-    }
-
-    /// <summary>The board's area is drawn: many colours, and the white of the lowest left plate beside its cat.</summary>
-    private static void AssertBoardDrawn(ImageResult img, string what)
-    {
-        Assert.Equal((720, 1280), (img.Width, img.Height));
-        Assert.True(DistinctColours(img) > 200, $"{what}: the window looks blank");
-        var plate = Pixel(img, 60, 912);
-        Assert.True(plate.R > 220 && plate.G > 220 && plate.B > 220, $"{what}: the plate at (2, 2) expected, got {plate}");
     }
 
     /// <summary>The view of level 5 takes in more of the board: the lowest left plate, whose left end stood near
@@ -355,17 +256,5 @@ public class FirstRunPlayThroughTests : IDisposable
         int a = Enumerable.Range(880, 60).Select(y => LeftEdge(before, y)).Where(x => x >= 0).DefaultIfEmpty(-1).Min();
         int b = Enumerable.Range(950, 40).Select(y => LeftEdge(after, y)).Where(x => x >= 0).DefaultIfEmpty(-1).Min();
         Assert.True(a >= 0 && b > a + 15, $"the lowest left plate's left end was at x {a}, at level 5 it is at x {b}");
-    }
-
-    /// <summary>A popup is open: the board behind it is dimmed, and its button (when given) is bright over it.</summary>
-    private static void AssertPopup(ImageResult img, (int X, int Y)? button, string what)
-    {
-        var sky = Pixel(img, 20, 150);
-        Assert.True(sky.B < 200, $"{what}: the screen behind the popup is not dimmed ({sky})");
-        if (button is { } p)
-        {
-            var c = Pixel(img, p.X - 40, p.Y);
-            Assert.True(Math.Max(c.R, Math.Max(c.G, c.B)) > 180, $"{what}: its button at {p} is not drawn ({c})");
-        }
     }
 }
