@@ -32,12 +32,7 @@ public class Figure : Behaviour, IAlphaTarget, IColorTarget
 
     private Transform[] _parts = Array.Empty<Transform>();
     private SpriteRenderer?[] _renderers = Array.Empty<SpriteRenderer?>();
-    private float[] _x = Array.Empty<float>(), _y = Array.Empty<float>(), _r = Array.Empty<float>(),
-        _sx = Array.Empty<float>(), _sy = Array.Empty<float>(), _a = Array.Empty<float>();
-    private FigureAnimation? _current;
-    private bool _loop;
-    private bool _playing;
-    private float _time;
+    private readonly FigurePlayback _play = new();
     private bool _flipX;
     private float _alpha = 1f;
     private Color _tint = Color.White;
@@ -60,12 +55,12 @@ public class Figure : Behaviour, IAlphaTarget, IColorTarget
     }
 
     /// <summary>The name of the animation set last by <see cref="Play"/> (null before any).</summary>
-    public string? currentAnimation => _current?.Name;
+    public string? currentAnimation => _play.Current?.Name;
 
     /// <summary>Seconds into the current animation.</summary>
-    public float time => _time;
+    public float time => _play.Time;
 
-    public bool loop => _loop;
+    public bool loop => _play.Loop;
 
     /// <summary>The figure's parts in bone order.</summary>
     public IReadOnlyList<Transform> Parts => _parts;
@@ -115,41 +110,21 @@ public class Figure : Behaviour, IAlphaTarget, IColorTarget
     /// logged and the figure keeps what it was doing.</summary>
     public void Play(string animationName, bool loop = true)
     {
-        var anim = asset?.FindAnimation(animationName);
-        if (anim is null) { Log.Error($"Figure {asset?.Name ?? name} has no animation '{animationName}'"); return; }
-        _current = anim;
-        _loop = loop;
-        _time = 0f;
-        _playing = true;
-        ApplyPose();
+        if (_play.Start(asset, this, animationName, loop)) ApplyPose();
     }
 
     /// <summary>True while an animation runs (any, or the one named).</summary>
-    public bool IsPlaying(string? animationName = null) =>
-        _playing && _current is not null && (animationName is null || _current.Name == animationName);
+    public bool IsPlaying(string? animationName = null) => _play.IsPlaying(animationName);
 
     /// <summary>Stops advancing; the current pose stays.</summary>
-    public void Stop() => _playing = false;
+    public void Stop() => _play.Playing = false;
 
     /// <summary>Moves the current animation on by <paramref name="deltaTime"/> seconds (times <see cref="timeScale"/>).</summary>
     public void Advance(float deltaTime)
     {
-        if (!_playing || _current is null) return;
-        _time += deltaTime * timeScale;
-        float d = _current.Duration;
-        if (_time >= d)
-        {
-            if (_loop && d > 0f) _time %= d;
-            else
-            {
-                _time = d;
-                _playing = false;
-                ApplyPose();
-                Completed?.Invoke(this, _current.Name);
-                return;
-            }
-        }
+        if (!_play.Advance(deltaTime, timeScale, out bool completed)) return;
         ApplyPose();
+        if (completed) Completed?.Invoke(this, _play.Current!.Name);
     }
 
     /// <summary>Builds the parts for <paramref name="figure"/> (replacing any built before).</summary>
@@ -178,7 +153,7 @@ public class Figure : Behaviour, IAlphaTarget, IColorTarget
         int n = fig.Bones.Count;
         _parts = new Transform[n];
         _renderers = new SpriteRenderer?[n];
-        _x = new float[n]; _y = new float[n]; _r = new float[n]; _sx = new float[n]; _sy = new float[n]; _a = new float[n];
+        _play.Resize(n);
         using (World.BeginConstruction())
         {
             for (int i = 0; i < n; i++)
@@ -192,9 +167,7 @@ public class Figure : Behaviour, IAlphaTarget, IColorTarget
                     _renderers[i] = go.AddComponent(new SpriteRenderer { sprite = b.Sprite, sortingOrder = b.Order, sortingLayerName = _layer }) as SpriteRenderer;
             }
         }
-        _current = null;
-        _playing = false;
-        _time = 0f;
+        _play.Clear();
         ApplySorting();
         if (fig.DefaultAnimation is { } def && fig.FindAnimation(def) is not null) Play(def, true);
         else ApplyPose();
@@ -212,21 +185,22 @@ public class Figure : Behaviour, IAlphaTarget, IColorTarget
         var fig = asset;
         if (fig is null || _parts.Length != fig.Bones.Count) return;
         int n = _parts.Length;
-        FigurePose.Sample(fig, _current, _time, _x, _y, _r, _sx, _sy, _a);
+        _play.Sample(fig);
+        float[] x = _play.X, y = _play.Y, rot = _play.R, sx = _play.SX, sy = _play.SY, pa = _play.A;
         float flip = _flipX ? -1f : 1f;
         float alpha = _alpha;
         for (int i = 0; i < n; i++)
         {
             var t = _parts[i];
             if (t is null || t.IsDestroyed) continue;
-            t.localPosition = new Vector3(_x[i] * flip, _y[i], 0f);
-            t.localEulerAngles = new Vector3(0f, 0f, _r[i] * flip);
-            t.localScale = new Vector3(_sx[i], _sy[i], 1f);
+            t.localPosition = new Vector3(x[i] * flip, y[i], 0f);
+            t.localEulerAngles = new Vector3(0f, 0f, rot[i] * flip);
+            t.localScale = new Vector3(sx[i], sy[i], 1f);
             if (_renderers[i] is { } r)
             {
                 // Alpha accumulates down the bone chain so a faded parent fades its children.
-                float a = _a[i];
-                for (int p = fig.Bones[i].ParentIndex; p >= 0; p = fig.Bones[p].ParentIndex) a *= _a[p];
+                float a = pa[i];
+                for (int p = fig.Bones[i].ParentIndex; p >= 0; p = fig.Bones[p].ParentIndex) a *= pa[p];
                 r.flipX = _flipX;
                 r.color = new Color(_tint.R, _tint.G, _tint.B, (byte)Math.Clamp((int)MathF.Round(a * alpha * 255f), 0, 255));
             }

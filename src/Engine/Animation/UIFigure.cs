@@ -21,14 +21,10 @@ public class UIFigure : Behaviour
 
     private RectTransform[] _parts = Array.Empty<RectTransform>();
     private Image?[] _images = Array.Empty<Image?>();
-    private float[] _x = Array.Empty<float>(), _y = Array.Empty<float>(), _r = Array.Empty<float>(),
-        _sx = Array.Empty<float>(), _sy = Array.Empty<float>(), _a = Array.Empty<float>();
-    private FigureAnimation? _current;
-    private bool _loop, _playing;
-    private float _time;
+    private readonly FigurePlayback _play = new();
 
     public IReadOnlyList<RectTransform> Parts => _parts;
-    public string? currentAnimation => _current?.Name;
+    public string? currentAnimation => _play.Current?.Name;
 
     /// <summary>A rectangle named after the figure under <paramref name="parent"/>, with its parts; the default
     /// animation starts looping.</summary>
@@ -56,7 +52,7 @@ public class UIFigure : Behaviour
         int n = fig.Bones.Count;
         _parts = new RectTransform[n];
         _images = new Image?[n];
-        _x = new float[n]; _y = new float[n]; _r = new float[n]; _sx = new float[n]; _sy = new float[n]; _a = new float[n];
+        _play.Resize(n);
         for (int i = 0; i < n; i++)
         {
             var b = fig.Bones[i];
@@ -89,41 +85,26 @@ public class UIFigure : Behaviour
     /// <summary>Starts the animation from its beginning; an unknown name is logged and changes nothing.</summary>
     public void Play(string animationName, bool loop = true)
     {
-        var anim = asset?.FindAnimation(animationName);
-        if (anim is null) { Log.Error($"Figure {asset?.Name ?? name} has no animation '{animationName}'"); return; }
-        _current = anim;
-        _loop = loop;
-        _time = 0f;
-        _playing = true;
-        ApplyPose();
+        if (_play.Start(asset, this, animationName, loop)) ApplyPose();
     }
 
-    public bool IsPlaying(string? animationName = null) =>
-        _playing && _current is not null && (animationName is null || _current.Name == animationName);
+    public bool IsPlaying(string? animationName = null) => _play.IsPlaying(animationName);
 
     protected override void Update() => Advance(Time.deltaTime);
 
     public void Advance(float deltaTime)
     {
-        if (!_playing || _current is null) return;
-        _time += deltaTime * timeScale;
-        float d = _current.Duration;
-        if (_time >= d)
-        {
-            if (_loop && d > 0f) _time %= d;
-            else { _time = d; _playing = false; }
-        }
-        ApplyPose();
+        if (_play.Advance(deltaTime, timeScale, out _)) ApplyPose();
     }
 
     private void ApplyPose()
     {
         var fig = asset;
         if (fig is null || _parts.Length != fig.Bones.Count) return;
-        FigurePose.Sample(fig, _current, _time, _x, _y, _r, _sx, _sy, _a);
+        _play.Sample(fig);
         for (int i = 0; i < _parts.Length; i++)
         {
-            float x = _x[i], y = _y[i], r = _r[i], sx = _sx[i], sy = _sy[i], a = _a[i];
+            float x = _play.X[i], y = _play.Y[i], r = _play.R[i], sx = _play.SX[i], sy = _play.SY[i], a = _play.A[i];
             var part = _parts[i];
             part.anchoredPosition = new Vector2(x * UnitSize, y * UnitSize);
             part.localEulerAngles = new Vector3(0f, 0f, r);
