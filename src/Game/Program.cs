@@ -64,86 +64,20 @@ public static class Program
                     return 2;
             }
         }
+        else if (options.Scene is null or DevScenes.Game)
+        {
+            host.Start = StartGame;
+            isGame = true;
+        }
+        else if (DevScenes.TryOpen(options.Scene, out var dev))
+        {
+            host.Start = dev.WithGame is { } withGame ? () => withGame(StartGame) : () => StartScene(dev.BuildIndex, dev.SceneName, dev.Build!);
+            isGame = dev.IsGame;
+        }
         else
         {
-            switch (options.Scene)
-            {
-                case null or "game":
-                    host.Start = StartGame;
-                    isGame = true;
-                    break;
-                case "demo":
-                    host.Start = () => StartScene(EngineDemoScene.BuildIndex, EngineDemoScene.Name, EngineDemoScene.Build);
-                    break;
-                case OverlayPreviewScene.AdName or OverlayPreviewScene.PurchaseName:
-                    var which = options.Scene;
-                    host.Start = () => StartScene(OverlayPreviewScene.BuildIndex, which, s => OverlayPreviewScene.Build(s, which));
-                    break;
-                case PopupQueueScene.Name:
-                    host.Start = () => StartScene(PopupQueueScene.BuildIndex, PopupQueueScene.Name, PopupQueueScene.Build);
-                    break;
-                case DialogPreviewScene.Option or DialogPreviewScene.Quit or DialogPreviewScene.Rate or DialogPreviewScene.Upgrade:
-                    var dialog = options.Scene;
-                    host.Start = () => StartScene(DialogPreviewScene.BuildIndex, dialog, s => DialogPreviewScene.Build(s, dialog));
-                    break;
-                case CatBoardScene.Name:
-                    host.Start = () => StartScene(CatBoardScene.BuildIndex, CatBoardScene.Name, CatBoardScene.Build);
-                    break;
-                case BoxesPreviewScene.Boxes or BoxesPreviewScene.BoxesFull or BoxesPreviewScene.Gift:
-                    var boxes = options.Scene;
-                    host.Start = () => StartScene(AwakeSystem.MainSceneBuildIndex, boxes, s => BoxesPreviewScene.Build(s, boxes));
-                    break;
-                case OfferPreviewScene.Free5X or OfferPreviewScene.FreeGem or OfferPreviewScene.Upgrade or OfferPreviewScene.NoGem
-                    or OfferPreviewScene.NoSpace or OfferPreviewScene.Offerwall or OfferPreviewScene.Video or OfferPreviewScene.StoreBuy:
-                    var offer = options.Scene;
-                    host.Start = () => StartScene(OfferPreviewScene.BuildIndex, offer, s => OfferPreviewScene.Build(s, offer));
-                    break;
-                case CollectionPreviewScene.NewCat or CollectionPreviewScene.Achievement:
-                    var collection = options.Scene;
-                    host.Start = () => StartScene(CollectionPreviewScene.BuildIndex, collection, s => CollectionPreviewScene.Build(s, collection));
-                    break;
-                case AlbumPreviewScene.Album or AlbumPreviewScene.AlbumDecor or AlbumPreviewScene.Photo or AlbumPreviewScene.PhotoPlain or AlbumPreviewScene.DecorationCard or AlbumPreviewScene.Editor:
-                    var album = options.Scene;
-                    host.Start = () => StartScene(AlbumPreviewScene.BuildIndex, album, s => AlbumPreviewScene.Build(s, album));
-                    break;
-                case GachaPreviewScene.Store or GachaPreviewScene.Holiday or GachaPreviewScene.One or GachaPreviewScene.Ten:
-                    var gacha = options.Scene;
-                    host.Start = () => StartScene(GachaPreviewScene.BuildIndex, gacha, s => GachaPreviewScene.Build(s, gacha));
-                    break;
-                case MainScreenPreview.Name or MainScreenPreview.HolidayName or MainScreenPreview.TutorialName:
-                    bool holiday = options.Scene == MainScreenPreview.HolidayName, tutorial = options.Scene == MainScreenPreview.TutorialName;
-                    host.Start = () => MainScreenPreview.Start(StartGame, holiday, tutorial: tutorial);
-                    isGame = true;
-                    break;
-                case MiniGamePreviewScene.Name:
-                    host.Start = () => StartScene(MiniGamePreviewScene.BuildIndex, MiniGamePreviewScene.Name, MiniGamePreviewScene.Build);
-                    break;
-                case ExpeditionPreviewScene.Map or ExpeditionPreviewScene.Running or ExpeditionPreviewScene.Back or ExpeditionPreviewScene.Collect:
-                    var map = options.Scene;
-                    host.Start = () => StartScene(AwakeSystem.MainSceneBuildIndex, map, s => ExpeditionPreviewScene.Build(s, map));
-                    break;
-                case var loop when Array.IndexOf(GameLoopPreviewScene.Names, loop) >= 0:
-                    host.Start = () => StartScene(GameLoopPreviewScene.BuildIndex, loop!, s => GameLoopPreviewScene.Build(s, loop!));
-                    break;
-                case var store when StorePreviewScene.TryParse(store, out var storeScene, out var language):
-                    host.Start = () => StartScene(StorePreviewScene.BuildIndex, storeScene, s => StorePreviewScene.Build(s, storeScene, language));
-                    break;
-                case WidgetGalleryScene.Name:
-                    host.Start = () => StartScene(WidgetGalleryScene.BuildIndex, WidgetGalleryScene.Name, WidgetGalleryScene.Build);
-                    break;
-                case var test when Array.IndexOf(TestScenes.Names, test) >= 0:
-                    host.Start = () => StartScene(TestScenes.BuildIndex, test!, s => TestScenes.Build(s, test!));
-                    break;
-                case var name when SeasonPreviewScene.TryParse(name, out var season, out var language):
-                    host.Start = () => StartScene(SeasonPreviewScene.BuildIndex, name!, s => SeasonPreviewScene.Build(s, season, language));
-                    break;
-                case var name when BoardPreviewScene.TryLevel(name, out var level):
-                    host.Start = () => StartScene(BoardPreviewScene.BuildIndex, name!, s => BoardPreviewScene.Build(s, level));
-                    break;
-                default:
-                    Console.Error.WriteLine($"Unknown scene '{options.Scene}'; there are 'game', 'demo', '{CatBoardScene.Name}', '{WidgetGalleryScene.Name}', '{PopupQueueScene.Name}', '{MiniGamePreviewScene.Name}', '{MainScreenPreview.Name}', '{MainScreenPreview.HolidayName}', '{MainScreenPreview.TutorialName}', '{OverlayPreviewScene.AdName}', '{OverlayPreviewScene.PurchaseName}', '{string.Join("', '", DialogPreviewScene.Names)}', '{string.Join("', '", BoxesPreviewScene.Names)}', '{string.Join("', '", CollectionPreviewScene.Names)}', '{string.Join("', '", OfferPreviewScene.Names)}', '{string.Join("', '", GachaPreviewScene.Names)}', '{string.Join("', '", StorePreviewScene.Names)}' (each of these with @ja, @zh_tw or @zh_ch for its language), '{string.Join("', '", GameLoopPreviewScene.Names)}', '{string.Join("', '", ExpeditionPreviewScene.Names)}', '{string.Join("', '", TestScenes.Names)}', '{string.Join("', '", SeasonPreviewScene.Names)}' (with -en, -ja, -zh_tw or -zh_ch for a language), '{string.Join("', '", AlbumPreviewScene.Names)}' and '{BoardPreviewScene.Prefix}N' (N a level from 1 to 35).");
-                    return 2;
-            }
+            Console.Error.WriteLine(DevScenes.UnknownMessage(options.Scene));
+            return 2;
         }
 
         // One game per data folder: a second copy would write its own, older memory of the saved game over the

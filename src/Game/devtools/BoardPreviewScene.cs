@@ -16,6 +16,9 @@ public static class BoardPreviewScene
     public const int BuildIndex = 105;
     public const string Prefix = "board-";
 
+    public static readonly DevScene Entry = DevScene.Matching(Prefix + "N", "N a level from 1 to 35",
+        name => TryLevel(name, out var level) ? new DevSceneStart(BuildIndex, name, s => Build(s, level)) : null);
+
     /// <summary>The level of a scene name "board-N" (1 to 35), or false when it is not one.</summary>
     public static bool TryLevel(string? name, out int level)
     {

@@ -16,6 +16,8 @@ public static class BoxesPreviewScene
     public const string Boxes = "boxes", BoxesFull = "boxes-full", Gift = "gift";
 
     public static readonly string[] Names = { Boxes, BoxesFull, Gift };
+    // Built as the game scene: the board reads the first stage from it.
+    public static readonly DevScene Entry = DevScene.Each(Names, AwakeSystem.MainSceneBuildIndex, Build);
 
     private static readonly Vector2[] Spots = { new(2, 2), new(4, 2), new(6, 2), new(2, 4), new(4, 4), new(6, 4) };
 

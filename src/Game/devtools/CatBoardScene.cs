@@ -15,6 +15,7 @@ public static class CatBoardScene
 {
     public const int BuildIndex = 104;
     public const string Name = "cats";
+    public static readonly DevScene Entry = DevScene.One(Name, BuildIndex, Build);
 
     public static readonly (int X, int Y)[] Spots = { (2, 2), (4, 2), (6, 2), (2, 4), (4, 4), (6, 4) };
 

@@ -13,6 +13,7 @@ public static class CollectionPreviewScene
     public const string NewCat = "newcat", Achievement = "achievement";
 
     public static readonly string[] Names = { NewCat, Achievement };
+    public static readonly DevScene Entry = DevScene.Each(Names, BuildIndex, Build);
 
     public static void Build(Scene scene, string which)
     {

@@ -12,6 +12,7 @@ public static class DialogPreviewScene
     public const string Option = "dialog-option", Quit = "dialog-quit", Rate = "dialog-rate", Upgrade = "dialog-upgrade";
 
     public static readonly string[] Names = { Option, Quit, Rate, Upgrade };
+    public static readonly DevScene Entry = DevScene.Each(Names, BuildIndex, Build);
 
     public static void Build(Scene scene, string which)
     {

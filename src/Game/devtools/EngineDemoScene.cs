@@ -13,6 +13,8 @@ public static class EngineDemoScene
 {
     public const int BuildIndex = 100;
     public const string Name = "EngineDemo";
+    /// <summary>Opened as "demo".</summary>
+    public static readonly DevScene Entry = DevScene.One("demo", BuildIndex, Build, sceneName: Name);
 
     public static readonly Color Background = new(38, 50, 72);
     public static readonly Color Red = new(220, 50, 50);

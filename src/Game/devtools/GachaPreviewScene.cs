@@ -17,6 +17,7 @@ public static class GachaPreviewScene
 
     /// <summary>Built as the first stage's scene so the saved-game facade reads the first stage's record.</summary>
     public const int BuildIndex = 1;
+    public static readonly DevScene Entry = DevScene.Each(Names, BuildIndex, Build);
 
     public static void Build(Scene scene, string which)
     {

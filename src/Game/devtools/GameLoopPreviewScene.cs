@@ -19,6 +19,7 @@ public static class GameLoopPreviewScene
         State = "state", PowerUp = "powerup", Menu = "menu", Balloon = "balloon", BalloonHoliday = "balloon-holiday";
 
     public static readonly string[] Names = { LevelUp, LevelUp36, SpeedUp, Offline, OfflineCap, State, PowerUp, Menu, Balloon, BalloonHoliday };
+    public static readonly DevScene Entry = DevScene.Each(Names, BuildIndex, Build);
 
     public static void Build(Scene scene, string which)
     {

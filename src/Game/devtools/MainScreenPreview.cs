@@ -15,6 +15,9 @@ public class MainScreenPreview : Behaviour
 {
     public const string Name = "mainscreen", HolidayName = "mainscreen-holiday", TutorialName = "mainscreen-tutorial";
 
+    public static readonly DevScene Entry = DevScene.OnGame(new[] { Name, HolidayName, TutorialName },
+        (startGame, which) => Start(startGame, holiday: which == HolidayName, tutorial: which == TutorialName));
+
     private bool holiday, idle, tutorial;
 
     /// <summary>Runs the game's own boot and, once the game scene stands, unlocks everything.</summary>

@@ -12,6 +12,7 @@ public static class MiniGamePreviewScene
 {
     public const string Name = "minigames";
     public const int BuildIndex = AwakeSystem.MainSceneBuildIndex;
+    public static readonly DevScene Entry = DevScene.One(Name, BuildIndex, Build);
     public const ulong MoneyPerSecond = 1200;
     public const int OwnedCats = 8;
 

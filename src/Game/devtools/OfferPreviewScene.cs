@@ -19,6 +19,7 @@ public static class OfferPreviewScene
         NoSpace = "notice-nospace", Offerwall = "notice-offerwall", Video = "offer-video", StoreBuy = "store-buy";
 
     public static readonly string[] Names = { Free5X, FreeGem, Upgrade, NoGem, NoSpace, Offerwall, Video, StoreBuy };
+    public static readonly DevScene Entry = DevScene.Each(Names, BuildIndex, Build);
 
     public static void Build(Scene scene, string which)
     {

@@ -15,6 +15,7 @@ public static class OverlayPreviewScene
     public const int BuildIndex = 103;
     public const string AdName = "ad";
     public const string PurchaseName = "purchase";
+    public static readonly DevScene Entry = DevScene.Each(new[] { AdName, PurchaseName }, BuildIndex, Build);
 
     public static void Build(Scene scene, string which)
     {

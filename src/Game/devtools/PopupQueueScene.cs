@@ -15,6 +15,7 @@ public static class PopupQueueScene
 {
     public const int BuildIndex = 102;
     public const string Name = "popups";
+    public static readonly DevScene Entry = DevScene.One(Name, BuildIndex, Build);
 
     public static void Build(Scene scene)
     {

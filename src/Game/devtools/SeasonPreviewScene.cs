@@ -26,23 +26,10 @@ public static class SeasonPreviewScene
     public static readonly DateTime Summer = new(2026, 6, 10, 10, 0, 0, DateTimeKind.Local);
     public static readonly DateTime Winter = new(2026, 12, 20, 10, 0, 0, DateTimeKind.Local);
 
-    /// <summary>The scene and the language of a name such as "wheel-ja"; false for other names.</summary>
-    public static bool TryParse(string? name, out string scene, out eLanguage? language)
-    {
-        scene = "";
-        language = null;
-        if (name is null) return false;
-        int dash = name.LastIndexOf('-');
-        string head = dash > 0 ? name[..dash] : name;
-        if (dash > 0)
-        {
-            if (!Enum.TryParse(name[(dash + 1)..].ToUpperInvariant(), out eLanguage l)) return false;
-            language = l;
-        }
-        if (!Names.Contains(head)) return false;
-        scene = head;
-        return true;
-    }
+    /// <summary>A name such as "wheel-ja" opens the scene in that language; without one the game picks it as
+    /// it does in play.</summary>
+    public static readonly DevScene Entry = DevScene.WithLanguage(Names, '-', "with -en, -ja, -zh_tw or -zh_ch for a language",
+        BuildIndex, Build, labelWithSuffix: true);
 
     /// <summary>A clock that starts at a pinned moment and runs with real time.</summary>
     private sealed class PinnedClock(DateTime start) : IClock

@@ -21,19 +21,9 @@ public static class StorePreviewScene
     /// <summary>Built as the first stage's scene so the saved-game facade reads the first stage's record.</summary>
     public const int BuildIndex = 1;
 
-    /// <summary>The scene's name and language from a name such as "shop@ja".</summary>
-    public static bool TryParse(string? name, out string which, out eLanguage language)
-    {
-        which = name ?? "";
-        language = eLanguage.EN;
-        int at = which.IndexOf('@');
-        if (at >= 0)
-        {
-            if (!Enum.TryParse(which[(at + 1)..], true, out language)) return false;
-            which = which[..at];
-        }
-        return Array.IndexOf(Names, which) >= 0;
-    }
+    /// <summary>A name such as "shop@ja" opens the scene in that language; English without one.</summary>
+    public static readonly DevScene Entry = DevScene.WithLanguage(Names, '@', "each of these with @ja, @zh_tw or @zh_ch for its language",
+        BuildIndex, (scene, which, language) => Build(scene, which, language ?? eLanguage.EN), labelWithSuffix: false);
 
     public static void Build(Scene scene, string which, eLanguage language)
     {

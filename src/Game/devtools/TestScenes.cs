@@ -20,6 +20,7 @@ public static class TestScenes
         Show = "test-show", Shader = "test-shader", Timer = "test-timer", Touch = "test-touch";
 
     public static readonly string[] Names = { Bone, Gacha, Pool, MoveIn, Show, Shader, Timer, Touch };
+    public static readonly DevScene Entry = DevScene.Each(Names, BuildIndex, Build);
 
     public static void Build(Scene scene, string name)
     {

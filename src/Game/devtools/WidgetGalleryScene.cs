@@ -16,6 +16,7 @@ public static class WidgetGalleryScene
 {
     public const int BuildIndex = 101;
     public const string Name = "gallery";
+    public static readonly DevScene Entry = DevScene.One(Name, BuildIndex, Build);
 
     private static readonly Color Ink = new(45, 35, 50);
     private static readonly Color Paper = new(255, 244, 228);

@@ -7,7 +7,10 @@ internal static class RepositoryTables
 {
     private static readonly Dictionary<Type, ITableBase> Cache = new();
 
-    public static string Folder { get; } = Path.Combine(FindRoot(), "content", "tables");
+    /// <summary>The repository's own folder (the one holding the solution).</summary>
+    public static string Root { get; } = FindRoot();
+
+    public static string Folder { get; } = Path.Combine(Root, "content", "tables");
 
     public static T Get<T>() where T : ITableBase => (T)Get(typeof(T));
 
