@@ -1,4 +1,5 @@
 using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -11,7 +12,6 @@ namespace Content.Templates;
 /// </summary>
 public static class AdsTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
 
     public static readonly string[] Classes =
     {
@@ -97,7 +97,7 @@ public static class AdsTemplates
     public static Node OfferwallReward()
     {
         var back = new Node("ImageBack").Layer(5).Transform(RT, Centre(0, 40, 1000, 1000))
-            .With("Engine.UI.UIAnimator", new
+            .With(Animator, new
             {
                 defaultState = "Idle",
                 clips = new object[]
@@ -119,19 +119,19 @@ public static class AdsTemplates
             .Child("Rays", r => r.Layer(5).Transform(RT, Centre(0, 0, 1000, 1000))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "offerwall_rays"), raycastTarget = false }))
             .Child(Picture("Gem", "icon_gem", 0, 80, 300))
-            .Child(Label("TextTitle", 0, 360, 900, 130, "Title_Offerwall", "Gems Received!", 72, White, outline: "#6B3A4FFF"))
+            .Child(Label("TextTitle", 0, 360, 900, 130, "Title_Offerwall", "Gems Received!", 72, White, outline: TitleInk))
             .Child(new Node("TextGem").Layer(5).Transform(RT, Centre(0, -150, 700, 170))
                 .With(PopupTemplates.Text, new
                 {
                     font = Asset("font", PopupTemplates.Font), text = "0", fontSize = 120, color = White, alignment = "MiddleCenter",
                     resizeTextForBestFit = true, resizeTextMinSize = 40, resizeTextMaxSize = 120, raycastTarget = false,
                 })
-                .With(PopupTemplates.Outline, new { effectColor = "#2D4E7AFF", effectDistance = new[] { 4f, -4f } }))
-            .Child(Label("TextInfo", 0, -290, 860, 110, "Offerwall_Info", "Your credits were turned into gems.", 46, White, outline: "#6B3A4FFF"));
+                .With(PopupTemplates.Outline, new { effectColor = BlueInk, effectDistance = new[] { 4f, -4f } }))
+            .Child(Label("TextInfo", 0, -290, 860, 110, "Offerwall_Info", "Your credits were turned into gems.", 46, White, outline: TitleInk));
         return new Node("PopupOfferwallReward").Inactive().Layer(5)
             .Transform(RT, Stretch())
             .With("PopupOfferwallReward", new { AnimatorImageBack = Ref("ImageBack"), TextGem = Ref("ImageBack/TextGem") })
-            .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D2332B0" }))
+            .Child(Dim(0xB0))
             .Child(back);
     }
 
@@ -146,7 +146,7 @@ public static class AdsTemplates
         new Node(name).Layer(5).Transform(RT, Centre(x, y, 560, 160))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
             .Child(Picture("ImageVideo", "ads_video", -185, 8, 120))
-            .Child(Label("Text", 55, 6, 340, 110, key, english, 54, White, outline: "#2E6B3AFF"));
+            .Child(Label("Text", 55, 6, 340, 110, key, english, 54, White, outline: GreenInk));
 
     /// <summary>The component values a popup's screen names: its own ones and those every screen of its kind has.</summary>
     private static Dictionary<string, object> Fields(object own, params (string Name, object Value)[] shared)

@@ -1,4 +1,5 @@
 using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,9 +11,6 @@ namespace Content.Templates;
 /// </summary>
 public static class AlbumTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Host = "Engine.UI.CanvasRenderers";
-    private const string Clear = "#FFFFFF00";
     internal const float PageW = 880, PageH = 1240;
 
     public static readonly string[] Classes = { "PopupAlbum", "PopupShare", "PopupDecorationShare" };
@@ -50,7 +48,7 @@ public static class AlbumTemplates
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" }))
             .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, 800, 620, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .Child(Label("TextTitle", 0, 6, 540, 110, "Title_Album", "Cat Album", 58, White, outline: "#6B3A4FFF")))
+                .Child(Label("TextTitle", 0, 6, 540, 110, "Title_Album", "Cat Album", 58, White, outline: TitleInk)))
             .Child(Book("AlbumBook", "AlbumMark", "ButtonAlbumBook", -230, "Album_TabCats", "Cats"))
             .Child(Book("DecorationBook", "DecorationMark", "ButtonDecorationBook", 110, "Title_Decoration", "Outfits")
                 .Child("TipsNew", t => t.Layer(5).Transform(RT, Centre(250, 705, 50, 50))
@@ -60,7 +58,7 @@ public static class AlbumTemplates
                 .Transform(RT, new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, pivot = new[] { 0.5f, 0f }, sizeDelta = new[] { 280f, 130f }, anchoredPosition = new[] { 10000f, 0f } })
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_pink"), type = "Sliced" })
                 .With(PopupTemplates.Button, new { transition = "SpriteSwap" })
-                .Child(Label("Text", 0, 6, 220, 90, "Store_Gacha", "Gacha", 50, White, outline: "#7A2E55FF")))
+                .Child(Label("Text", 0, 6, 220, 90, "Store_Gacha", "Gacha", 50, White, outline: PinkInk)))
             .Child(CloseButton("ButtonX", 455, 770));
         return new Node("PopupAlbum").Inactive().Layer(5).Transform(RT, Stretch())
             .With("PopupAlbum", new
@@ -79,7 +77,7 @@ public static class AlbumTemplates
                 albumMark = Ref("PopupGroup/AlbumBook"),
                 decorMark = Ref("PopupGroup/DecorationBook"),
             })
-            .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D2332B3" }))
+            .Child(Dim(0xB3))
             .Child(group);
     }
 
@@ -89,7 +87,7 @@ public static class AlbumTemplates
             .With(mark, new { PageTurn = Ref($"PopupGroup/{name}/Book"), RectTransformBook = Ref($"PopupGroup/{name}/Book") })
             .Child(new Node(tab).Layer(5).Transform(RT, Centre(tabX, 690, 320, 110))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "tab_on"), type = "Sliced" })
-                .Child(Label("Text", 0, 4, 280, 80, key, english, 46, White, outline: "#6B3A4FFF")))
+                .Child(Label("Text", 0, 4, 280, 80, key, english, 46, White, outline: TitleInk)))
             .Child("Book", b => b.Layer(5).Transform(RT, Centre(0, -60, PageW, PageH))
                 .With(PopupTemplates.Image, new { color = Clear })
                 .With("PageTurnReuse", new { LimitTotalX = 420f, RectTransformRoot = Ref($"PopupGroup/{name}/Book"), NextPageDirect = "Left" }));
@@ -203,7 +201,7 @@ public static class AlbumTemplates
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "photo_frame"), type = "Sliced" })
                 .Child("ImagePhotoBg", bg => bg.Layer(5).Transform(RT, Centre(0, 90, 820, 900))
                     .With(PopupTemplates.Image, new { raycastTarget = false }))
-                .Child("CatAnchor", a => a.Layer(5).Transform(RT, Centre(0, -300, 10, 10)).With(Host))
+                .Child("CatAnchor", a => a.Layer(5).Transform(RT, Centre(0, -300, 10, 10)).With(CanvasRenderers))
                 .Child("CatCute", c => c.Layer(5).Transform(RT, Centre(0, 60, 600, 600)).With(PopupTemplates.Image, new { color = Clear }))
                 .Child("TextName", t => t.Layer(5).Transform(RT, Centre(-20, -470, 660, 110))
                     .With(PopupTemplates.Text, new
@@ -239,7 +237,7 @@ public static class AlbumTemplates
                 RenameIconSprite = Asset("ui", "icon_edit"),
                 FigureScale = 130f,
             })
-            .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D2332D9" }))
+            .Child(Dim(0xD9))
             .Child(group);
     }
 
@@ -259,15 +257,15 @@ public static class AlbumTemplates
             .Child(Txt("Textlevel", 60, -150, 100, 80, 60, "#E0527AFF", "MiddleLeft"))
             .Child("SliderCount", s => s.Layer(5).Transform(RT, Centre(0, -270, 620, 64))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_back"), type = "Sliced", raycastTarget = false })
-                .With("Engine.UI.Slider", new { fillRect = Ref("PopupGroup/SliderCount/Fill Area/Fill"), interactable = false, transition = "None" })
+                .With(Slider, new { fillRect = Ref("PopupGroup/SliderCount/Fill Area/Fill"), interactable = false, transition = "None" })
                 .Child("Fill Area", fa => fa.Layer(5).Transform(RT, new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { -10f, -10f }, anchoredPosition = new[] { 0f, 0f } })
                     .Child("Fill", f => f.Layer(5).Transform(RT, new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 0f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } })
                         .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_fill_gold"), type = "Sliced", raycastTarget = false })))
-                .Child(Txt("TextCount", 0, 2, 400, 56, 38, White, "MiddleCenter", "#4A3441FF")))
+                .Child(Txt("TextCount", 0, 2, 400, 56, 38, White, "MiddleCenter", Ink)))
             .Child(new Node("ButtonShare").Layer(5).Transform(RT, Centre(0, -460, 380, 140))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_yellow"), type = "Sliced" })
                 .Child("Icon", ic => ic.Layer(5).Transform(RT, Centre(-120, 6, 80, 80)).With(PopupTemplates.Image, new { sprite = Asset("ui", "card_share"), raycastTarget = false }))
-                .Child(Label("Text", 40, 6, 220, 90, "Button_Share", "Share", 52, White, outline: "#7A5A1EFF")))
+                .Child(Label("Text", 40, 6, 220, 90, "Button_Share", "Share", 52, White, outline: YellowInk)))
             .Child("Logo", l => l.Layer(5).Transform(RT, Centre(0, -460, 360, 236))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "loading_logo"), preserveAspect = true, raycastTarget = false }))
             .Child(CloseButton("ButtonX", 400, 590));
@@ -294,7 +292,7 @@ public static class AlbumTemplates
                 ImageLogo = Ref("PopupGroup/Logo"),
                 SpritesImageLogo = new[] { Asset("ui", "loading_logo"), Asset("ui", "logo_holiday") },
             })
-            .Child("Block", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#000000BE" }))
+            .Child(Cover("Block", ShareBlock))
             .Child(group);
     }
 

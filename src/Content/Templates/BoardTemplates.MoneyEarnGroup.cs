@@ -1,3 +1,4 @@
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -14,5 +15,5 @@ public static partial class BoardTemplates
             .With(Image, new { sprite = Asset("ui", "icon_money"), raycastTarget = false }))
         .Child("TextEarn", t => t.Layer(5).Transform(RectTransform, new { anchoredPosition = new[] { 40f, 0f }, sizeDelta = new[] { 210f, 80f } })
             .With(Text, new { font = Asset("font", PopupTemplates.Font), fontSize = 50, color = "#FFF4C2FF", alignment = "MiddleLeft", raycastTarget = false })
-            .With(PopupTemplates.Outline, new { effectColor = "#4A3441FF", effectDistance = new[] { 3f, -3f } }));
+            .With(PopupTemplates.Outline, new { effectColor = Ink, effectDistance = new[] { 3f, -3f } }));
 }

@@ -1,3 +1,5 @@
+using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,8 +12,6 @@ namespace Content.Templates;
 /// </summary>
 public static class BoxClonerTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Font = PopupTemplates.Font;
 
     /// <summary>Where the machine's feet stand in its tap target.</summary>
     private const float FeetY = -180f;
@@ -30,11 +30,11 @@ public static class BoxClonerTemplates
         .Child("TimerBack", t => t.Layer(5).Transform(RT, Centre(0, 180, 170, 100))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "cloner_plate"), type = "Sliced", raycastTarget = false })
             .Child("TextTimer", x => x.Layer(5).Transform(RT, Centre(0, 2, 150, 84))
-                .With(PopupTemplates.Text, new { font = Asset("font", Font), text = "10", fontSize = 60, color = "#4A3441FF", alignment = "MiddleCenter", raycastTarget = false })))
+                .With(PopupTemplates.Text, new { font = Asset("font", Font), text = "10", fontSize = 60, color = Ink, alignment = "MiddleCenter", raycastTarget = false })))
         .Child("TextFull", x => x.Layer(5).Transform(RT, Centre(0, 190, 420, 120))
             .With(PopupTemplates.Text, new
             {
-                font = Asset("font", Font), text = "", fontSize = 84, color = "#FFFFFFFF", alignment = "MiddleCenter",
+                font = Asset("font", Font), text = "", fontSize = 84, color = White, alignment = "MiddleCenter",
                 resizeTextForBestFit = true, resizeTextMinSize = 36, resizeTextMaxSize = 84, raycastTarget = false,
             })
             .With(PopupTemplates.Outline, new { effectColor = "#C2405FFF", effectDistance = new[] { 4f, -4f } }));
@@ -43,7 +43,7 @@ public static class BoxClonerTemplates
     private static Node Machine(string name, string figure, bool active)
     {
         var n = new Node(name).Layer(5).Transform(RT, Centre(0, 0, 340, 400))
-            .With(PopupTemplates.Image, new { sprite = Asset("ui", "white"), color = "#FFFFFF00" })
+            .With(PopupTemplates.Image, new { sprite = Asset("ui", "white"), color = Clear })
             .Child("Figure", f => f.Layer(5).Transform(RT, Centre(0, FeetY, 0, 0)).Scale(100f, 100f, 100f)
                 .With(BoardTemplates.Figure, new { asset = Asset("element", figure), sortingLayerName = "MainUI", sortingOrder = 1 }))
             .Child(Shade(name + "/", "Fill", 0, FeetY + 160, 240, 320, "cloner_shade"));
@@ -65,6 +65,4 @@ public static class BoxClonerTemplates
                 .Transform(RT, new { anchorMin = new[] { 0.5f, 1f }, anchorMax = new[] { 0.5f, 1f }, pivot = new[] { 0.5f, 1f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { 0f, 0f } })
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", sprite), raycastTarget = false })));
 
-    private static object Centre(float x, float y, float w, float h) =>
-        new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };
 }

@@ -1,4 +1,5 @@
 using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -11,11 +12,6 @@ namespace Content.Templates;
 /// </summary>
 public static class CollectionTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Host = "Engine.UI.CanvasRenderers";
-    private const string White = "#FFFFFFFF";
-    private const string Body = "#6B5563FF";
-    private const string Hidden = "#FFFFFF00";
 
     public static readonly string[] Classes = { "PopupNewCat", "PopupAchievement", "LogoShare" };
 
@@ -44,15 +40,15 @@ public static class CollectionTemplates
     {
         var group = new Node("PopupGroup").Layer(5).Transform(RT, Stretch())
             .Child("Rays", r => r.Layer(5).Transform(RT, Centre(0, 60, 1000, 1000))
-                .With(PopupTemplates.Image, new { sprite = Asset("ui", "newcat_rays"), raycastTarget = false, color = Hidden }))
+                .With(PopupTemplates.Image, new { sprite = Asset("ui", "newcat_rays"), raycastTarget = false, color = Clear }))
             .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, 640, 760, 170))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .Child(Label("TextTitle", 0, 8, 660, 120, "Title_NewCat", "New Cat!", 68, White, outline: "#6B3A4FFF")))
-            .Child("SmokeAnchor", s => s.Layer(5).Transform(RT, Centre(0, 60, 10, 10)).With(Host))
+                .Child(Label("TextTitle", 0, 8, 660, 120, "Title_NewCat", "New Cat!", 68, White, outline: TitleInk)))
+            .Child("SmokeAnchor", s => s.Layer(5).Transform(RT, Centre(0, 60, 10, 10)).With(CanvasRenderers))
             .Child(OldCat("LeftOldCat"))
             .Child(OldCat("RightOldCat"))
-            .Child("CatAnchor", a => a.Layer(5).Transform(RT, Centre(0, -120, 10, 10)).With(Host))
-            .Child("StarAnchor", s => s.Layer(5).Transform(RT, Centre(0, 60, 10, 10)).With(Host))
+            .Child("CatAnchor", a => a.Layer(5).Transform(RT, Centre(0, -120, 10, 10)).With(CanvasRenderers))
+            .Child("StarAnchor", s => s.Layer(5).Transform(RT, Centre(0, 60, 10, 10)).With(CanvasRenderers))
             .Child("CatNameGroup", n => n.Layer(5).Transform(RT, Centre(10000, 0, 720, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "panel"), type = "Sliced", raycastTarget = false })
                 .Child("TextName", t => t.Layer(5).Transform(RT, Centre(0, 0, 640, 110))
@@ -61,8 +57,8 @@ public static class CollectionTemplates
                         font = Asset("font", PopupTemplates.Font), text = "", fontSize = 80, color = Body, alignment = "MiddleCenter",
                         resizeTextForBestFit = true, resizeTextMinSize = 30, resizeTextMaxSize = 80, raycastTarget = false,
                     })))
-            .Child(TextButton("ButtonGreat", "button_green", 10000, 0, 380, 150, "Button_Great", "Great!", "#2E6B3AFF"))
-            .Child(TextButton("ButtonShare", "button_yellow", 10000, 0, 380, 150, "Button_Share", "Share", "#7A5A1EFF")
+            .Child(TextButton("ButtonGreat", "button_green", 10000, 0, 380, 150, "Button_Great", "Great!", GreenInk))
+            .Child(TextButton("ButtonShare", "button_yellow", 10000, 0, 380, 150, "Button_Share", "Share", YellowInk)
                 .Child("GemAddGroup", g => g.Layer(5).Transform(RT, Centre(0, 0, 10, 10))
                     .Child("Tag", t => t.Layer(5).Transform(RT, Centre(150, 78, 150, 72))
                         .With(PopupTemplates.Image, new { sprite = Asset("ui", "badge_gem_add"), raycastTarget = false })
@@ -96,8 +92,8 @@ public static class CollectionTemplates
                 SpritesImageLogo = new[] { Asset("ui", "loading_logo"), Asset("ui", "logo_holiday") },
                 FigureScale = 190f,
             })
-            .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D2332D9" }))
-            .Child(group.With("Engine.UI.UIAnimator", new { defaultState = "Wait", clips = new object[] { WaitClip(), ShowClip(), SpinClip() } }));
+            .Child(Dim(0xD9))
+            .Child(group.With(Animator, new { defaultState = "Wait", clips = new object[] { WaitClip(), ShowClip(), SpinClip() } }));
     }
 
     private static Node OldCat(string name) => new Node(name).Layer(5).Transform(RT, Centre(0, 60, 560, 560))
@@ -199,17 +195,17 @@ public static class CollectionTemplates
         .Child(Text("TextInfo", -50, 14, 400, 50, 30, "#8A7482FF", "MiddleLeft"))
         .Child("Slider", s => s.Layer(5).Transform(RT, Centre(-50, -56, 400, 50))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_back"), type = "Sliced", raycastTarget = false })
-            .With("Engine.UI.Slider", new { fillRect = Ref("Slider/Fill Area/Fill"), interactable = false, transition = "None" })
+            .With(Slider, new { fillRect = Ref("Slider/Fill Area/Fill"), interactable = false, transition = "None" })
             .Child("Fill Area", fa => fa.Layer(5).Transform(RT, new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { -8f, -8f }, anchoredPosition = new[] { 0f, 0f } })
                 .Child("Fill", f => f.Layer(5).Transform(RT, new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 0f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } })
                     .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_fill_gold"), type = "Sliced", raycastTarget = false })))
-            .Child(Text("TextNow", -100, 2, 180, 44, 30, White, "MiddleRight", "#4A3441FF"))
-            .Child(Text("TextSlash", 0, 2, 30, 44, 30, White, "MiddleCenter", "#4A3441FF", "/"))
-            .Child(Text("TextMax", 100, 2, 180, 44, 30, White, "MiddleLeft", "#4A3441FF")))
+            .Child(Text("TextNow", -100, 2, 180, 44, 30, White, "MiddleRight", Ink))
+            .Child(Text("TextSlash", 0, 2, 30, 44, 30, White, "MiddleCenter", Ink, "/"))
+            .Child(Text("TextMax", 100, 2, 180, 44, 30, White, "MiddleLeft", Ink)))
         .Child(new Node("ButtonGet").Layer(5).Transform(RT, Centre(300, 40, 220, 110))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
             .With(PopupTemplates.Button, new { transition = "ColorTint" })
-            .Child(Text("Text", 0, 6, 170, 74, 54, White, "MiddleCenter", "#2E6B3AFF", "Collect"))
+            .Child(Text("Text", 0, 6, 170, 74, 54, White, "MiddleCenter", GreenInk, "Collect"))
             .Child("Reward", r => r.Layer(5).Transform(RT, Centre(0, -95, 220, 60))
                 .Child("Icon", i => i.Layer(5).Transform(RT, Centre(-50, 0, 64, 64)).With(PopupTemplates.Image, new { raycastTarget = false }))
                 .Child(Text("TextProfit", 52, 0, 110, 56, 38, Body, "MiddleLeft"))))

@@ -1,3 +1,5 @@
+using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,14 +12,7 @@ namespace Content.Templates;
 /// </summary>
 public static class DespatchTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Img = PopupTemplates.Image;
-    private const string Font = PopupTemplates.Font;
-    private const string White = "#FFFFFFFF";
-    private const string Body = "#6B5563FF";
-    private const string Anim = "Engine.UI.UIAnimator";
     // Draws the cat figure and the bursts in the popup's own order, over its backdrop and under its buttons.
-    private const string CanvasRenderers = "Engine.UI.CanvasRenderers";
 
     public static readonly string[] Classes = { "PopupMap", "PopupDespatch", "PopupDespatchReward" };
 
@@ -33,10 +28,10 @@ public static class DespatchTemplates
     {
         var panel = DialogTemplates.Panel(920, 1120, "Title_Map", "Cat Map")
             .Child(Pic("Map", "despatch_map", 0, 20, 820, 760))
-            .Child(DialogTemplates.TextButton("ButtonDespatch", "button_yellow", 140, -40, 400, 140, "Map_Despatch", "Expeditions", "#7A5A1EFF")
+            .Child(DialogTemplates.TextButton("ButtonDespatch", "button_yellow", 140, -40, 400, 140, "Map_Despatch", "Expeditions", YellowInk)
                 .Child(Pic("ImageTipsDespatch", "red_dot", 180, 55, 56, 56)))
             .Child(Label("TextTime", 140, -150, 400, 80, null, "", 50, Body))
-            .Child(DialogTemplates.TextButton("ButtonHome", "button_green", 0, -465, 380, 140, "Button_Close", "Close", "#2E6B3AFF"))
+            .Child(DialogTemplates.TextButton("ButtonHome", "button_green", 0, -465, 380, 140, "Button_Close", "Close", GreenInk))
             .Child(DialogTemplates.CloseButton("ButtonClose", 400, 500));
         return DialogTemplates.Root("PopupMap", new
         {
@@ -56,11 +51,11 @@ public static class DespatchTemplates
             .Child(Label("TextResetTime", 0, -300, 500, 90, null, "", 50, Body));
         for (int i = 0; i < 3; i++) offers.Child(Card($"Card{i}", -305 + i * 305, 40, $"Panel/Offers/Card{i}/"));
         offers.Child(new Node("Reroll").Layer(5).Transform(RT, Centre(0, -300, 480, 140))
-            .Child(TextButton("ButtonReset", "button_blue", 0, 0, 480, 140, "Despatch_Reroll", "New Offers", "#2D4E7AFF", 300, 40)
+            .Child(TextButton("ButtonReset", "button_blue", 0, 0, 480, 140, "Despatch_Reroll", "New Offers", BlueInk, 300, 40)
                 .Child(Pic("IconAds", "icon_ads", -170, 8, 100, 100))));
 
         var stage = new Node("Stage").Layer(5).Transform(RT, Centre(0, 300, 860, 560))
-            .With(Anim, new
+            .With(Animator, new
             {
                 defaultState = "Idle1",
                 clips = new object[]
@@ -75,7 +70,7 @@ public static class DespatchTemplates
                 .With(Img, new { sprite = Asset("ui", "despatch_back"), type = "Sliced", raycastTarget = false }))
             .Child(new Node("Ground").Layer(5).Transform(RT, Centre(0, 0, 840, 540))
                 .With("Engine.UI.RectMask2D")
-                .With(Anim, new
+                .With(Animator, new
                 {
                     defaultState = "Idle",
                     clips = new object[]
@@ -86,9 +81,9 @@ public static class DespatchTemplates
                 })
                 .Child(Pic("OutsideGround", "despatch_ground", 0, -150, 1000, 260)))
             .Child(new Node("Cat").Layer(5).Transform(RT, Centre(0, -120, 10, 10)).With(CanvasRenderers))
-            .Child(Burst("ParticleFish", "fx_fish", 0, 0, 10, 0.9f, 5f, 0.7f, "#FFFFFFFF", 0.8f))
+            .Child(Burst("ParticleFish", "fx_fish", 0, 0, 10, 0.9f, 5f, 0.7f, White, 0.8f))
             .Child(Pic("ImageTitle", "despatch_ribbon_0", 0, 300, 560, 130)
-                .Child(Label("TextTitle", 0, 8, 420, 80, "Title_Despatch", "Expeditions", 48, White, outline: "#6B3A4FFF")))
+                .Child(Label("TextTitle", 0, 8, 420, 80, "Title_Despatch", "Expeditions", 48, White, outline: TitleInk)))
             .Child(new Node("Complete").Inactive().Layer(5).Transform(RT, Centre(290, 120, 220, 220))
                 .With(Img, new { sprite = Asset("ui", "despatch_stamp"), raycastTarget = false })
                 .Child(Label("TextComplete", 0, -130, 300, 70, "Despatch_Complete", "Back Home!", 44, "#C8423FFF")));
@@ -109,11 +104,11 @@ public static class DespatchTemplates
             .Child(new Node("Reward").Layer(5).Transform(RT, Centre(0, -320, 860, 130))
                 .With("Engine.UI.HorizontalLayoutGroup", new { spacing = 18f, childAlignment = "MiddleCenter", childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false }))
             .Child(Label("Nothing", 0, -320, 800, 110, "Despatch_Nothing", "Rewards appear as your cat explores", 42, Body).Inactive())
-            .Child(TextButton("ButtonReduce", "button_green", 0, -560, 460, 140, "Despatch_Reduce", "-4 Hours", "#2E6B3AFF", 280, 40)
+            .Child(TextButton("ButtonReduce", "button_green", 0, -560, 460, 140, "Despatch_Reduce", "-4 Hours", GreenInk, 280, 40)
                 .Child(Pic("IconAds", "icon_ads", -160, 8, 100, 100)))
-            .Child(DialogTemplates.TextButton("ButtonGet", "button_yellow", 0, -560, 420, 140, "Button_Get", "Collect", "#7A5A1EFF"))
-            .Child(TextButton("ButtonCheatReduce", "button_grey", -360, -700, 200, 90, null, "-4h", "#4A4450FF").Inactive())
-            .Child(TextButton("ButtonCheatReroll", "button_grey", 360, -700, 200, 90, null, "Reroll", "#4A4450FF").Inactive())
+            .Child(DialogTemplates.TextButton("ButtonGet", "button_yellow", 0, -560, 420, 140, "Button_Get", "Collect", YellowInk))
+            .Child(TextButton("ButtonCheatReduce", "button_grey", -360, -700, 200, 90, null, "-4h", GreyInk).Inactive())
+            .Child(TextButton("ButtonCheatReroll", "button_grey", 360, -700, 200, 90, null, "Reroll", GreyInk).Inactive())
             .Child(DialogTemplates.CloseButton("ButtonClose", 430, 720));
 
         return DialogTemplates.Root("PopupDespatch", new
@@ -161,7 +156,7 @@ public static class DespatchTemplates
             .Child(Label("TextTime", 0, 130, 300, 200, null, "", 50, Body))
             .Child(new Node("Reward").Layer(5).Transform(RT, Centre(0, -20, 250, 250))
                 .With("Engine.UI.GridLayoutGroup", new { cellSize = new[] { 110f, 110f }, spacing = new[] { 10f, 10f }, childAlignment = "MiddleCenter" })))
-        .Child(DialogTemplates.TextButton("ButtonStart", "button_green", 0, -190, 230, 100, "Button_Start", "Start", "#2E6B3AFF"));
+        .Child(DialogTemplates.TextButton("ButtonStart", "button_green", 0, -190, 230, 100, "Button_Start", "Start", GreenInk));
 
     public static Node Reward()
     {
@@ -169,18 +164,18 @@ public static class DespatchTemplates
             .With(Img, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
             .Child(new Node("Header").Layer(5).Transform(RT, Centre(0, 532, 640, 150))
                 .With(Img, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .With(Anim, new
+                .With(Animator, new
                 {
                     defaultState = "Show",
                     clips = new object[] { Clip("Show", 0.4f, false, Track("", "ScaleX", (0, 0), (0.25f, 1.1f), (0.4f, 1)), Track("", "ScaleY", (0, 0), (0.25f, 1.1f), (0.4f, 1))) },
                 })
-                .Child(Label("TextTitle", 0, 6, 560, 110, "Despatch_Reward", "Expedition Rewards", 54, White, outline: "#6B3A4FFF")))
+                .Child(Label("TextTitle", 0, 6, 560, 110, "Despatch_Reward", "Expedition Rewards", 54, White, outline: TitleInk)))
             .Child(new Node("Amounts").Layer(5).Transform(RT, Centre(0, 150, 600, 400))
                 .Child(Amount("TextCoin", "FX_Coin"))
                 .Child(Amount("TextGem", "FX_gem")))
             .Child(new Node("Gacha").Layer(5).Transform(RT, Centre(0, -130, 860, 300))
                 .With("Engine.UI.HorizontalLayoutGroup", new { spacing = 10f, childAlignment = "MiddleCenter", childControlWidth = false, childControlHeight = false, childForceExpandWidth = false, childForceExpandHeight = false }))
-            .Child(DialogTemplates.TextButton("ButtonGet", "button_yellow", 0, -410, 420, 140, "Button_Get", "Collect", "#7A5A1EFF"));
+            .Child(DialogTemplates.TextButton("ButtonGet", "button_yellow", 0, -410, 420, 140, "Button_Get", "Collect", YellowInk));
         return DialogTemplates.Root("PopupDespatchReward", new
         {
             RectTransformPopupGroup = Ref("Panel"),
@@ -210,12 +205,12 @@ public static class DespatchTemplates
 
     private static Node ChipIcon(string name, object sprite) => new Node(name).Inactive().Layer(5).Transform(RT, Centre(0, 8, 96, 96))
         .With(Img, new { sprite, preserveAspect = true, raycastTarget = false })
-        .Child(Label("Text", 0, -50, 150, 50, null, "", 36, White, outline: "#4A3441FF"));
+        .Child(Label("Text", 0, -50, 150, 50, null, "", 36, White, outline: Ink));
 
     /// <summary>A gacha ball of the reward reveal: it wobbles, then pops open into its item card.</summary>
     public static Node ElementDespatchReward() => new Node("ElementDespatchReward").Layer(5).Transform(RT, Centre(0, 0, 200, 280))
         .With("ElementDespatchReward", new { ImageGachaPon = Ref("Ball"), ParticleGachaSmoke = Ref("ParticleGachaSmoke"), AnimatorGacha = Ref(""), RectTransformItem = Ref("Item") })
-        .With(Anim, new
+        .With(Animator, new
         {
             defaultState = "Loop",
             clips = new object[]
@@ -245,7 +240,7 @@ public static class DespatchTemplates
                 },
                 emission = new { rateOverTime = 0f, bursts = new[] { new { time = 0f, count } } },
                 shape = new { shapeType = "Circle", radius = 0.4f },
-                colorOverLifetime = new { enabled = true, color = new[] { "#FFFFFFFF", "#FFFFFF00" } },
+                colorOverLifetime = new { enabled = true, color = new[] { White, Clear } },
                 sizeOverLifetime = new { enabled = true, start = 1f, end = 1.2f },
                 sortingLayerName = "MainUI", sprite = Asset("ui", sprite),
             });
@@ -279,5 +274,4 @@ public static class DespatchTemplates
 
     private static object Track(string path, string property, params (float Time, float Value)[] keys) => GiftTemplates.Track(path, property, keys);
 
-    private static object Centre(float x, float y, float w, float h) => DialogTemplates.Centre(x, y, w, h);
 }

@@ -1,3 +1,4 @@
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,10 +11,6 @@ namespace Content.Templates;
 /// </summary>
 public static class DialogTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Localized = "TextLocalization";
-    internal const string White = "#FFFFFFFF";
-    internal const string Body = "#6B5563FF";
 
     public static readonly string[] Classes = { "PopupOption", "PopupQuit", "PopupRate", "PopupVersionUpgrade" };
 
@@ -43,10 +40,10 @@ public static class DialogTemplates
             GameObjectButtonX = Ref("Panel/ButtonX"),
         },
         Panel(820, 860, "Title_Option", "Settings")
-            .Child(TextButton("ButtonMusic", "button_green", 0, 170, 560, 150, "Option_Music", "Music", "#2E6B3AFF"))
-            .Child(TextButton("ButtonSound", "button_green", 0, -10, 560, 150, "Option_Sound", "Sound", "#2E6B3AFF"))
-            .Child(TextButton("ButtonWhatNew", "button_blue", 0, -200, 560, 150, "Option_WhatsNew", "What's New", "#2D4E7AFF"))
-            .Child(TextButton("ButtonOther", "button_yellow", 0, -200, 560, 150, "Button_Share", "Share", "#7A5A1EFF"))
+            .Child(TextButton("ButtonMusic", "button_green", 0, 170, 560, 150, "Option_Music", "Music", GreenInk))
+            .Child(TextButton("ButtonSound", "button_green", 0, -10, 560, 150, "Option_Sound", "Sound", GreenInk))
+            .Child(TextButton("ButtonWhatNew", "button_blue", 0, -200, 560, 150, "Option_WhatsNew", "What's New", BlueInk))
+            .Child(TextButton("ButtonOther", "button_yellow", 0, -200, 560, 150, "Button_Share", "Share", YellowInk))
             .Child(CloseButton("ButtonX", 370, 390)));
 
     public static Node Quit() => Root("PopupQuit", new
@@ -57,7 +54,7 @@ public static class DialogTemplates
         },
         Panel(820, 640, "Title_Quit", "Leave the Game?")
             .Child(Label("TextAsk", 0, 50, 680, 220, "Quit_Ask", "Your cats will keep earning while you're away.", 48, Body))
-            .Child(TextButton("ButtonYes", "button_red", 0, -170, 380, 140, "Button_Yes", "Yes", "#7A2E2EFF"))
+            .Child(TextButton("ButtonYes", "button_red", 0, -170, 380, 140, "Button_Yes", "Yes", RedInk))
             .Child(CloseButton("ButtonX", 370, 280)));
 
     /// <summary>Five stars that pop in one after another, largest in the middle, and a rate button flanked by two
@@ -75,7 +72,7 @@ public static class DialogTemplates
         }
         panel.Child(stars)
             .Child(Label("TextAsk", 0, 10, 720, 110, "Rate_Ask", "Tap the stars to rate us!", 48, Body))
-            .Child(TextButton("ButtonRate", "button_blue", 0, -200, 520, 150, "Button_Rate", "Rate Us", "#2D4E7AFF", 300)
+            .Child(TextButton("ButtonRate", "button_blue", 0, -200, 520, 150, "Button_Rate", "Rate Us", BlueInk, 300)
                 .Child(StarIcon("StarL", -195))
                 .Child(StarIcon("StarR", 195)))
             .Child(CloseButton("ButtonX", 390, 350));
@@ -113,8 +110,8 @@ public static class DialogTemplates
             list.Child(Label(name, 45, y, 600, 110, key, english, 44, Body, "MiddleLeft"));
         }
         panel.Child(list)
-            .Child(TextButton("ButtonClose", "button_grey", -200, -360, 340, 140, "Button_Close", "Close", "#4A4450FF").With(PopupTemplates.Button))
-            .Child(TextButton("ButtonGacha", "button_pink", 200, -360, 340, 140, "Store_Gacha", "Gacha", "#7A2E55FF").With(PopupTemplates.Button));
+            .Child(TextButton("ButtonClose", "button_grey", -200, -360, 340, 140, "Button_Close", "Close", GreyInk).With(PopupTemplates.Button))
+            .Child(TextButton("ButtonGacha", "button_pink", 200, -360, 340, 140, "Store_Gacha", "Gacha", PinkInk).With(PopupTemplates.Button));
         return Root("PopupVersionUpgrade", new
         {
             RectTransformPopupGroup = Ref("Panel"),
@@ -133,15 +130,21 @@ public static class DialogTemplates
     internal static Node Root(string className, object fields, Node panel) => new Node(className).Inactive().Layer(5)
         .Transform(RT, Stretch())
         .With(className, fields)
-        .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D233299" }))
+        .Child(Dim(DialogDim))
         .Child(panel);
+
+    /// <summary>The full-screen dim behind a popup, which also takes the touches that miss the card.</summary>
+    internal static Node Dim(int alpha) => Cover("Dim", DimColor(alpha));
+
+    /// <summary>A full-screen image of one colour.</summary>
+    internal static Node Cover(string name, string color) => new Node(name).Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color });
 
     internal static Node Panel(float w, float h, string titleKey, string titleEnglish) => new Node("Panel").Layer(5)
         .Transform(RT, Centre(0, -20, w, h))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
         .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, h / 2 - 8, 620, 150))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-            .Child(Label("TextTitle", 0, 6, 540, 110, titleKey, titleEnglish, 58, White, outline: "#6B3A4FFF")));
+            .Child(Label("TextTitle", 0, 6, 540, 110, titleKey, titleEnglish, 58, White, outline: TitleInk)));
 
     internal static Node TextButton(string name, string sprite, float x, float y, float w, float h, string key, string english, string outline, float textWidth = 0) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))

@@ -1,3 +1,4 @@
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -51,7 +52,7 @@ public static class EffectTemplates
                 main = new
                 {
                     duration = 1f, loop = true, playOnAwake = true, maxParticles = 12, startLifetime = Range(0.3f, 0.4f), startSpeed = Range(0.1f, 0.3f),
-                    startSize = Range(0.15f, 0.25f), startColor = "#FFFFFFFF", gravityModifier = 0f, simulationSpace = "World",
+                    startSize = Range(0.15f, 0.25f), startColor = White, gravityModifier = 0f, simulationSpace = "World",
                 },
                 emission = new { rateOverTime = 20f },
                 shape = new { shapeType = "Circle", radius = 0.1f },
@@ -79,23 +80,23 @@ public static class EffectTemplates
             .Child("NinjaCat", f => f.Scale(100f).With(BoardTemplates.Figure, new { asset = Asset("element", "NinjaCat"), sortingLayerName = "MainUI" }))
             .Child("NinjaCatXmas", f => f.Inactive().Scale(100f).With(BoardTemplates.Figure, new { asset = Asset("element", "NinjaCatXmas"), sortingLayerName = "MainUI" }))
             .Child("GameObjectImageClickNinja", i => i.Transform(BoardTemplates.RectTransform, new { sizeDelta = new[] { 260f, 400f } })
-                .With(BoardTemplates.Image, new { sprite = Asset("ui", "white"), color = "#FFFFFF00" })))
+                .With(BoardTemplates.Image, new { sprite = Asset("ui", "white"), color = Clear })))
         // Coins thrown up and out when the balloon cat is tapped (interface units: pixels of the reference screen).
         .Child("ParticleSystemMoney", p => p.With(BoardTemplates.ParticleSystem, new
         {
             main = new
             {
                 duration = 0.8f, loop = false, playOnAwake = false, maxParticles = 16, startLifetime = Range(0.6f, 0.8f), startSpeed = Range(280f, 400f),
-                startSize = Range(48f, 60f), startColor = "#FFFFFFFF", gravityModifier = 60f,
+                startSize = Range(48f, 60f), startColor = White, gravityModifier = 60f,
             },
             emission = new { rateOverTime = 0f, bursts = new[] { new { time = 0f, count = 16 } } },
             shape = new { shapeType = "Cone", radius = 20f, angle = 40f },
-            colorOverLifetime = new { enabled = true, color = new object[] { new object[] { 0f, "#FFFFFFFF" }, new object[] { 0.7f, "#FFFFFFFF" }, new object[] { 1f, "#FFFFFF00" } } },
+            colorOverLifetime = new { enabled = true, color = new object[] { new object[] { 0f, White }, new object[] { 0.7f, White }, new object[] { 1f, Clear } } },
             sortingLayerName = "MainUI", sprite = Asset("ui", "icon_money"),
         }));
 
     /// <summary>Full colour at birth, transparent at death.</summary>
-    private static readonly string[] FadeOut = { "#FFFFFFFF", "#FFFFFF00" };
+    private static readonly string[] FadeOut = { White, Clear };
 
     /// <summary>A value picked per particle between <paramref name="min"/> and <paramref name="max"/>.</summary>
     private static float[] Range(float min, float max) => new[] { min, max };

@@ -1,3 +1,5 @@
+using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,12 +12,6 @@ namespace Content.Templates;
 /// </summary>
 public static class GachaTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Img = PopupTemplates.Image;
-    private const string Localized = "TextLocalization";
-    private const string White = "#FFFFFFFF";
-    private const string Body = "#6B5563FF";
-    private const string Clear = "#FFFFFF00";
 
     public static readonly string[] Classes = { "PopupGachaStart", "PopupGachaShow", "PopupGachaFinal" };
 
@@ -48,7 +44,7 @@ public static class GachaTemplates
 
     public static Node Start()
     {
-        var root = Root("PopupGachaStart", "#2D2332DD");
+        var root = Root("PopupGachaStart", 0xDD);
         root.Child(new Node("Machine").Layer(5).Transform(RT, Centre(0, 2600, 620, 820))
             .With(Img, new { sprite = Asset("ui", "gacha_machine_0"), raycastTarget = false }));
         var capsules = new Node("Capsules").Layer(5).Transform(RT, Centre(0, 0, 0, 0));
@@ -73,7 +69,7 @@ public static class GachaTemplates
 
     public static Node Show()
     {
-        var root = Root("PopupGachaShow", "#2D2332EE");
+        var root = Root("PopupGachaShow", 0xEE);
         var stage = new Node("GachaElement").Layer(5).Transform(RT, Stretch())
             .Child(new Node("Burst").Layer(5).Transform(RT, Centre(0, 50, 760, 760)).With(Img, new { sprite = Asset("ui", "gacha_burst"), color = Clear, raycastTarget = false }))
             .Child(new Node("Capsule").Layer(5).Transform(RT, Centre(0, 3000, 440, 440))
@@ -103,7 +99,7 @@ public static class GachaTemplates
                 RectTransformResultSlot = Ref("GachaElement/ResultSlot"),
             });
         root.Child(stage)
-            .Child(Corner(TextButton("ButtonSkip", "button_yellow", 0, 0, 300, 130, "Gacha_Skip", "Skip", "#7A5A1EFF"), 10000, 20));
+            .Child(Corner(TextButton("ButtonSkip", "button_yellow", 0, 0, 300, 130, "Gacha_Skip", "Skip", YellowInk), 10000, 20));
         return root.With("PopupGachaShow", new { GachaElement = Ref("GachaElement"), RectTransformButtonSkip = Ref("ButtonSkip") });
     }
 
@@ -114,11 +110,11 @@ public static class GachaTemplates
             .Transform(RT, new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, pivot = new[] { 0f, 0.5f }, sizeDelta = new[] { 480f, 80f }, anchoredPosition = new[] { 100000f, 0f } })
             .Child(new Node("Numbers").Layer(5).Transform(RT, Left(0, 0, 130, 80)).With("Engine.UI.RectMask2D")
                 .Child(new Node("Roll").Layer(5).Transform(RT, Left(0, 0, 130, 80))
-                    .Child(Text("TextOldLevel", 0, 0, 130, 80, "Lv.1", 44, White, "#4A3441FF", "MiddleLeft"))
-                    .Child(Text("TextNewLevel", 0, -100, 130, 80, "Lv.2", 44, "#FF7900FF", "#4A3441FF", "MiddleLeft"))))
+                    .Child(Text("TextOldLevel", 0, 0, 130, 80, "Lv.1", 44, White, Ink, "MiddleLeft"))
+                    .Child(Text("TextNewLevel", 0, -100, 130, 80, "Lv.2", 44, "#FF7900FF", Ink, "MiddleLeft"))))
             .Child(new Node("Bar").Layer(5).Transform(RT, Left(140, 0, 340, 54)).With(Img, new { sprite = Asset("ui", "progress_back"), type = "Sliced", raycastTarget = false })
                 .Child(new Node("Fill").Layer(5).Transform(RT, Centre(0, 0, 326, 40)).With(Img, new { sprite = Asset("ui", "progress_fill_gold"), type = "Filled", fillMethod = "Horizontal", fillOrigin = 0, fillAmount = 0f, raycastTarget = false }))
-                .Child(Text("TextCount", 0, 2, 320, 50, "0/1", 36, White, "#4A3441FF")));
+                .Child(Text("TextCount", 0, 2, 320, 50, "0/1", 36, White, Ink)));
         return new Node("GachaRewardElement").Layer(5).Transform(RT, Centre(0, 0, 560, 560))
             .Child(new Node("Light").Layer(5).Transform(RT, Centre(0, 0, 720, 720)).With(Img, new { sprite = Asset("ui", "gacha_light"), raycastTarget = false }))
             .Child(new Node("Back").Layer(5).Transform(RT, Centre(0, 0, 540, 540)).With(Img, new { sprite = Asset("ui", "gacha_card"), raycastTarget = false }))
@@ -151,13 +147,13 @@ public static class GachaTemplates
     public static Node Result() => new Node("GachaResult").Layer(5).Transform(RT, Centre(0, 0, 0, 0))
         .Child(new Node("Smoke").Layer(5).Transform(RT, Centre(0, 80, 700, 350)).With(Img, new { sprite = Asset("ui", "gacha_puff"), color = Clear, raycastTarget = false }))
         .Child(new Node("Rank").Layer(5).Transform(RT, Centre(0, -340, 260, 110)).With(Img, new { color = Clear, raycastTarget = false }))
-        .Child(new Node("New").Layer(5).Transform(RT, Centre(250, 560, 200, 110)).With(Img, new { sprite = Asset("ui", "gacha_new"), raycastTarget = false }).With("Engine.UI.UIAnimator"))
-        .Child(new Node("LvUp").Layer(5).Transform(RT, Centre(270, 560, 130, 130)).With(Img, new { sprite = Asset("ui", "gacha_lvup"), raycastTarget = false }).With("Engine.UI.UIAnimator"))
-        .Child(Text("TextItemName", 0, -440, 900, 90, "", 64, White, "#6B3A4FFF"))
-        .Child(Text("TextItemFeature", 0, -520, 900, 60, "", 42, "#FFE7A8FF", "#4A3441FF"))
-        .Child(Text("TextItemTips", 0, -600, 900, 70, "", 46, White, "#4A3441FF"))
+        .Child(new Node("New").Layer(5).Transform(RT, Centre(250, 560, 200, 110)).With(Img, new { sprite = Asset("ui", "gacha_new"), raycastTarget = false }).With(Animator))
+        .Child(new Node("LvUp").Layer(5).Transform(RT, Centre(270, 560, 130, 130)).With(Img, new { sprite = Asset("ui", "gacha_lvup"), raycastTarget = false }).With(Animator))
+        .Child(Text("TextItemName", 0, -440, 900, 90, "", 64, White, TitleInk))
+        .Child(Text("TextItemFeature", 0, -520, 900, 60, "", 42, "#FFE7A8FF", Ink))
+        .Child(Text("TextItemTips", 0, -600, 900, 70, "", 46, White, Ink))
         .Child(new Node("ButtonCheck").Layer(5).Transform(RT, Centre(10000, 0, 380, 140)).With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
-            .Child(Text("Text", 0, 6, 320, 100, "OK", 54, White, "#2E6B3AFF")))
+            .Child(Text("Text", 0, 6, 320, 100, "OK", 54, White, GreenInk)))
         .With("GachaResult", new
         {
             TextCheck = Ref("ButtonCheck/Text"),
@@ -176,7 +172,7 @@ public static class GachaTemplates
 
     public static Node Final()
     {
-        var root = Root("PopupGachaFinal", "#2D2332EE");
+        var root = Root("PopupGachaFinal", 0xEE);
         var group = new Node("Group").Layer(5).Transform(RT, Centre(0, 60, 1080, 1500));
         var slots = new List<(float X, float Y)>();
         foreach (var (y, xs) in new[] { (470f, new[] { -390f, -130f, 130f, 390f }), (170f, new[] { -390f, -130f, 130f, 390f }), (-130f, new[] { -260f, 0f, 260f }) })
@@ -185,10 +181,10 @@ public static class GachaTemplates
             group.Child(new Node($"Slot{i}").Layer(5).Transform(RT, Centre(slots[i].X, slots[i].Y, 10, 10)));
         root.Child(new Node("Header").Layer(5).Transform(RT, Centre(0, 760, 700, 170))
                 .With(Img, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .Child(Label("TextTitle", 0, 8, 600, 120, "Gacha_Result", "Your Capsules", 62, White, outline: "#6B3A4FFF")))
+                .Child(Label("TextTitle", 0, 8, 600, 120, "Gacha_Result", "Your Capsules", 62, White, outline: TitleInk)))
             .Child(group)
             .Child(new Node("Touch").Layer(5).Transform(RT, Stretch()).With(Img, new { color = Clear }))
-            .Child(Corner(TextButton("ButtonCheck", "button_green", 0, 0, 340, 140, "Button_OK", "OK", "#2E6B3AFF"), 10000, 20));
+            .Child(Corner(TextButton("ButtonCheck", "button_green", 0, 0, 340, 140, "Button_OK", "OK", GreenInk), 10000, 20));
         return root.With("PopupGachaFinal", new
         {
             Group = Ref("Group"),
@@ -267,17 +263,17 @@ public static class GachaTemplates
     private static Node Info(Node group) => group
         .Child(new Node("InfoParent").Layer(5).Transform(RT, Stretch()))
         .Child(new Node("InfoTouch").Layer(5).Transform(RT, Centre(420, 200, 80, 80)).With(Img, new { sprite = Asset("ui", "button_blue") }).With(PopupTemplates.Button)
-            .Child(Text("Text", 0, 4, 60, 60, "i", 44, White, "#2D4E7AFF")));
+            .Child(Text("Text", 0, 4, 60, 60, "i", 44, White, BlueInk)));
 
     private static Node NormalGroup(float x, float y)
     {
         var g = Group("NormalGroup", x, y, 0, "Gacha_Free_Title", "Free Capsule")
             .Child(new Node("ButtonFreeGacha").Layer(5).Transform(RT, Centre(130, 40, 420, 140)).With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced" }).With(PopupTemplates.Button)
-                .Child(Text("TextFreeGacha", 0, 6, 360, 100, "Free", 52, White, "#2E6B3AFF"))
+                .Child(Text("TextFreeGacha", 0, 6, 360, 100, "Free", 52, White, GreenInk))
                 .Child(new Node("ImageTip").Layer(5).Transform(RT, Centre(190, 55, 56, 56))
                     .Child(new Node("Image").Layer(5).Transform(RT, Centre(0, 0, 56, 56)).With(Img, new { sprite = Asset("ui", "red_dot"), raycastTarget = false }))))
             .Child(new Node("ButtonAdsGacha").Layer(5).Transform(RT, Centre(130, -130, 420, 140)).With(Img, new { sprite = Asset("ui", "button_blue"), type = "Sliced" }).With(PopupTemplates.Button)
-                .Child(Label("Text", 0, 6, 360, 100, "Gacha_Video", "Watch & Pull", 48, White, outline: "#2D4E7AFF")))
+                .Child(Label("Text", 0, 6, 360, 100, "Gacha_Video", "Watch & Pull", 48, White, outline: BlueInk)))
             .Child(new Node("CatHand").Layer(5).Transform(RT, Centre(330, -20, 150, 150)).With(Img, new { sprite = Asset("ui", "finger"), preserveAspect = true, raycastTarget = false }));
         return Info(g);
     }
@@ -306,15 +302,15 @@ public static class GachaTemplates
 
     private static Node PriceButton(string name, string priceName, float x, float y, string key, string english, string price, string sprite) =>
         new Node(name).Layer(5).Transform(RT, Centre(x, y, 560, 140)).With(Img, new { sprite = Asset("ui", sprite), type = "Sliced" }).With(PopupTemplates.Button)
-            .Child(Label("TextLabel", -90, 6, 300, 100, key, english, 46, White, outline: "#4A3441FF"))
+            .Child(Label("TextLabel", -90, 6, 300, 100, key, english, 46, White, outline: Ink))
             .Child(new Node("Gem").Layer(5).Transform(RT, Centre(110, 4, 60, 60)).With(Img, new { sprite = Asset("ui", "icon_gem"), preserveAspect = true, raycastTarget = false }))
-            .Child(Text(priceName, 200, 6, 140, 90, price, 46, White, "#4A3441FF"));
+            .Child(Text(priceName, 200, 6, 140, 90, price, 46, White, Ink));
 
     // ------------------------------------------------------------------ parts
 
-    private static Node Root(string className, string dim) => new Node(className).Inactive().Layer(5)
+    private static Node Root(string className, int dim) => new Node(className).Inactive().Layer(5)
         .Transform(RT, Stretch())
-        .Child("Dim", d => d.Layer(5).Transform(RT, Stretch()).With(Img, new { color = dim }));
+        .Child(Dim(dim));
 
     /// <summary>Anchors a button to the screen's lower right corner, as the reveal's buttons sit.</summary>
     private static Node Corner(Node button, float x, float y) => button.Transform(RT, new
@@ -349,11 +345,6 @@ public static class GachaTemplates
         if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
         return n;
     }
-
-    private static object Stretch() => new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } };
-
-    private static object Centre(float x, float y, float w, float h) =>
-        new { anchorMin = new[] { 0.5f, 0.5f }, anchorMax = new[] { 0.5f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };
 
     private static object Left(float x, float y, float w, float h) =>
         new { anchorMin = new[] { 0f, 0.5f }, anchorMax = new[] { 0f, 0.5f }, pivot = new[] { 0f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };

@@ -1,5 +1,6 @@
 using static Content.Templates.DialogTemplates;
 using Newtonsoft.Json.Linq;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -11,9 +12,6 @@ namespace Content.Templates;
 /// </summary>
 public static class GameLoopTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Font = PopupTemplates.Font;
-    private const string Slider = "Engine.UI.Slider";
 
     public static readonly string[] Classes = { "PopupLevelUp", "PopupSpeedUp", "PopupOffline", "PopupState", "PopupPowerUpInfo" };
 
@@ -32,7 +30,7 @@ public static class GameLoopTemplates
     {
         var rays = new Node("Rays").Layer(5).Transform(RT, Centre(0, 250, 700, 700))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "newcat_rays"), color = "#FFE9A8C0", raycastTarget = false })
-            .With("Engine.UI.UIAnimator", new
+            .With(Animator, new
             {
                 defaultState = "Show",
                 clips = new object[]
@@ -53,10 +51,10 @@ public static class GameLoopTemplates
                         font = Asset("font", Font), text = "2", fontSize = 96, color = White, alignment = "MiddleCenter",
                         resizeTextForBestFit = true, resizeTextMinSize = 40, resizeTextMaxSize = 96, raycastTarget = false,
                     })
-                    .With(PopupTemplates.Outline, new { effectColor = "#6B3A4FFF", effectDistance = new[] { 4f, -4f } })))
+                    .With(PopupTemplates.Outline, new { effectColor = TitleInk, effectDistance = new[] { 4f, -4f } })))
             .Child(Reward("RewardPlatform", -255, "itemsprite", "12010", "LevelUp_Platform", "New platforms added!"))
             .Child(Reward("RewardGem", 255, "ui", "icon_gem", "LevelUp_Gem", "Bonus gems!"))
-            .Child(TextButton("ButtonCheck", "button_green", 0, -375, 360, 150, "Button_OK", "OK", "#2E6B3AFF"));
+            .Child(TextButton("ButtonCheck", "button_green", 0, -375, 360, 150, "Button_OK", "OK", GreenInk));
         return Root("PopupLevelUp", new
         {
             RectTransformRewardPlatform = Ref("Panel/RewardPlatform"),
@@ -87,10 +85,10 @@ public static class GameLoopTemplates
         })
         .Child("Back", b => b.Layer(5).Transform(RT, Centre(0, -145, 1400, 360)).Scale(1f, 0f, 1f)
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "speedup_band"), type = "Sliced", raycastTarget = false })
-            .Child(Label("Text", 0, -120, 900, 80, "SpeedUp_Info", "Boxes and earnings go twice as fast.", 40, White, outline: "#4A3441FF")))
+            .Child(Label("Text", 0, -120, 900, 80, "SpeedUp_Info", "Boxes and earnings go twice as fast.", 40, White, outline: Ink)))
         .Child(new Node("Label2X").Layer(5).Transform(RT, Centre(3250, -145, 520, 260))
             .With(PopupTemplates.Text, new { font = Asset("font", Font), text = "2X", fontSize = 200, color = "#FFD75EFF", alignment = "MiddleCenter", raycastTarget = false })
-            .With(PopupTemplates.Outline, new { effectColor = "#4A3441FF", effectDistance = new[] { 8f, -8f } }))
+            .With(PopupTemplates.Outline, new { effectColor = Ink, effectDistance = new[] { 8f, -8f } }))
         .Child("Ball", b => b.Layer(5).Transform(RT, Centre(10000, 0, 0, 0))
             .Child("Figure", f => f.Layer(5).Transform(RT, Centre(-250, -170, 0, 0)).Scale(100f, 100f, 100f)
                 .With(BoardTemplates.Figure, new { asset = Asset("element", "SpeedUpBall"), sortingLayerName = "MainUI", sortingOrder = 5 })));
@@ -102,12 +100,12 @@ public static class GameLoopTemplates
             .Child(new Node("Strip").Layer(5).Transform(RT, Centre(0, -175, 760, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", raycastTarget = false })
                 .Child(Label("Text", -110, 0, 500, 120, "Offline_Store", "Stay away longer with power-ups!", 36, Body, "MiddleLeft"))
-                .Child(TextButton("ButtonIAP", "button_pink", 245, 0, 230, 110, "Store_Gacha", "Gacha", "#7A2E55FF")));
+                .Child(TextButton("ButtonIAP", "button_pink", 245, 0, 230, 110, "Store_Gacha", "Gacha", PinkInk)));
         var buttons = new Node("Buttons").Layer(5).Transform(RT, Centre(0, 0, 0, 0))
             .Child(new Node("Button2X").Layer(5).Transform(RT, Centre(0, -380, 560, 160))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
                 .Child(Picture("ImageVideo", "ui", "ads_video", -185, 8, 120))
-                .Child(Label("Text", 55, 6, 340, 110, "Button_Double", "Double", 54, White, outline: "#2E6B3AFF")))
+                .Child(Label("Text", 55, 6, 340, 110, "Button_Double", "Double", 54, White, outline: GreenInk)))
             .Child(CloseButton("ButtonX", 380, 470));
         var panel = Panel(860, 1040, "Title_Offline", "Welcome Back!")
             .Child(Picture("Coin", "ui", "icon_money", 0, 320, 210))
@@ -118,7 +116,7 @@ public static class GameLoopTemplates
                         font = Asset("font", Font), text = "0", fontSize = 110, color = "#FFC23DFF", alignment = "MiddleCenter",
                         resizeTextForBestFit = true, resizeTextMinSize = 40, resizeTextMaxSize = 110, raycastTarget = false,
                     })
-                    .With(PopupTemplates.Outline, new { effectColor = "#6B3A4FFF", effectDistance = new[] { 5f, -5f } })))
+                    .With(PopupTemplates.Outline, new { effectColor = TitleInk, effectDistance = new[] { 5f, -5f } })))
             .Child(new Node("TextTime").Layer(5).Transform(RT, Centre(0, 10, 760, 130))
                 .With(PopupTemplates.Text, new
                 {
@@ -163,7 +161,7 @@ public static class GameLoopTemplates
         panel.Child(new Node("ButtonGacha").Layer(5).Transform(RT, Centre(0, -420, 340, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_pink"), type = "Sliced" })
                 .With(PopupTemplates.Button, new { transition = "SpriteSwap", spriteState = new { pressedSprite = Asset("ui", "button_pink_pressed") } })
-                .Child(Label("Text", 0, 6, 280, 110, "Store_Gacha", "Gacha", 54, White, outline: "#7A2E55FF")))
+                .Child(Label("Text", 0, 6, 280, 110, "Store_Gacha", "Gacha", 54, White, outline: PinkInk)))
             .Child(CloseButton("ButtonX", 410, 520));
         return Root("PopupState", new
         {
@@ -233,7 +231,7 @@ public static class GameLoopTemplates
                 ImageLogo = Ref("Logo"),
                 SpritesImageLogo = new[] { Asset("ui", "loading_logo"), Asset("ui", "logo_holiday") },
             })
-            .Child("Block", d => d.Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#000000BE" }))
+            .Child(Cover("Block", ShareBlock))
             .Child(new Node("Logo").Inactive().Layer(5).Transform(RT, Centre(0, 620, 620, 300))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "loading_logo"), preserveAspect = true, raycastTarget = false }))
             .Child(card)
@@ -319,7 +317,7 @@ public static class GameLoopTemplates
             .Child("Fill", f => f.Layer(5).Transform(RT, new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 0f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } })
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_fill_gold"), type = "Sliced", raycastTarget = false })))
         .Child(Plain("TextCount", 0, 2, w - 20, h, "0/1", 34, White, "MiddleCenter")
-            .With(PopupTemplates.Outline, new { effectColor = "#4A3441FF", effectDistance = new[] { 3f, -3f } }));
+            .With(PopupTemplates.Outline, new { effectColor = Ink, effectDistance = new[] { 3f, -3f } }));
 
     private static object Track(string path, int property, params (float Time, float Value)[] keys) =>
         new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };

@@ -1,3 +1,5 @@
+using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,9 +12,6 @@ namespace Content.Templates;
 /// </summary>
 public static class GiftTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Font = PopupTemplates.Font;
-    private const string White = "#FFFFFFFF";
 
     public static readonly string[] Classes = { "PopupGift" };
 
@@ -38,7 +37,7 @@ public static class GiftTemplates
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", ReelIcons[n]), preserveAspect = true, raycastTarget = false }));
         }
         var slot = new Node("Slot").Layer(5).Transform(RT, Centre(0, 90, 620, 620))
-            .With("Engine.UI.UIAnimator", new
+            .With(Animator, new
             {
                 defaultState = "Slot",
                 clips = new object[]
@@ -59,7 +58,7 @@ public static class GiftTemplates
                 .Child("Window", w => w.Layer(5).Transform(RT, Centre(0, 0, 430, 430)).With("Engine.UI.RectMask2D").Child(strip)))
             .Child("Burst", b => b.Layer(5).Transform(RT, Centre(0, 0, 760, 760))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "gift_burst"), raycastTarget = false })
-                .With("Engine.UI.UIAnimator", new
+                .With(Animator, new
                 {
                     defaultState = "Hide",
                     clips = new object[]
@@ -73,7 +72,7 @@ public static class GiftTemplates
                     },
                 }))
             .Child("Prize", p => p.Layer(5).Transform(RT, Centre(0, 0, 470, 470))
-                .With(PopupTemplates.Image, new { color = "#FFFFFF00", preserveAspect = true, raycastTarget = false }));
+                .With(PopupTemplates.Image, new { color = Clear, preserveAspect = true, raycastTarget = false }));
 
         var panel = new Node("Panel").Layer(5).Transform(RT, Centre(0, -10, 960, 1340))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
@@ -85,12 +84,12 @@ public static class GiftTemplates
                         font = Asset("font", Font), text = "Gift Box", fontSize = 60, color = White, alignment = "MiddleCenter",
                         resizeTextForBestFit = true, resizeTextMinSize = 30, resizeTextMaxSize = 60, raycastTarget = false,
                     })
-                    .With(PopupTemplates.Outline, new { effectColor = "#6B3A4FFF", effectDistance = new[] { 3f, -3f } })))
+                    .With(PopupTemplates.Outline, new { effectColor = TitleInk, effectDistance = new[] { 3f, -3f } })))
             .Child(slot)
             .Child("TextName", t => t.Layer(5).Transform(RT, Centre(0, -450, 820, 110))
                 .With(PopupTemplates.Text, new
                 {
-                    font = Asset("font", Font), text = "", fontSize = 64, color = "#6B5563FF", alignment = "MiddleCenter",
+                    font = Asset("font", Font), text = "", fontSize = 64, color = Body, alignment = "MiddleCenter",
                     resizeTextForBestFit = true, resizeTextMinSize = 30, resizeTextMaxSize = 64, raycastTarget = false,
                 }))
             .Child("ButtonAdsUpgrade", b => b.Layer(5).Transform(RT, Centre(10000, 0, 540, 150))
@@ -98,12 +97,12 @@ public static class GiftTemplates
                 .Child("IconAds", i => i.Layer(5).Transform(RT, Centre(-180, 8, 110, 110))
                     .With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_ads"), preserveAspect = true, raycastTarget = false }))
                 .Child("Text", t => t.Layer(5).Transform(RT, Centre(55, 8, 340, 100))
-                    .With("TextLocalization", new
+                    .With(Localized, new
                     {
                         LocalizationID = "Gift_Upgrade", font = Asset("font", Font), text = "Upgrade!", fontSize = 56, color = White, alignment = "MiddleCenter",
                         resizeTextForBestFit = true, resizeTextMinSize = 26, resizeTextMaxSize = 56, raycastTarget = false,
                     })
-                    .With(PopupTemplates.Outline, new { effectColor = "#2E6B3AFF", effectDistance = new[] { 3f, -3f } })))
+                    .With(PopupTemplates.Outline, new { effectColor = GreenInk, effectDistance = new[] { 3f, -3f } })))
             .Child("ButtonX", b => b.Layer(5).Transform(RT, Centre(10000, 0, 130, 130))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_close") }));
 
@@ -129,5 +128,4 @@ public static class GiftTemplates
     internal static object Track(string path, string property, params (float Time, float Value)[] keys) =>
         new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };
 
-    private static object Centre(float x, float y, float w, float h) => DialogTemplates.Centre(x, y, w, h);
 }

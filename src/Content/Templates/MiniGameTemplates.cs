@@ -1,4 +1,5 @@
 using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,10 +11,6 @@ namespace Content.Templates;
 /// </summary>
 public static class MiniGameTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string White = "#FFFFFFFF";
-    private const string Body = "#6B5563FF";
-    private const string Ink = "#4A3441FF";
     private const int UI = 5;
 
     public static readonly string[] Classes = { "PopupMiniGameSelect", "PopupMiniGame1", "PopupMiniGame2", "PopupMiniGameFinal" };
@@ -80,7 +77,7 @@ public static class MiniGameTemplates
                     .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_fill"), type = "Sliced", raycastTarget = false })))
             .Child(new Node("Free").Layer(UI).Transform(RT, Centre(10000, 0, 200, 110))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_yellow"), type = "Sliced", raycastTarget = false })
-                .Child(Label("Text", 0, 6, 170, 80, "MiniGame_Free", "Free!", 48, White, outline: "#7A5A1EFF")))
+                .Child(Label("Text", 0, 6, 170, 80, "MiniGame_Free", "Free!", 48, White, outline: YellowInk)))
             .Child("Ads", a => a.Layer(UI).Transform(RT, Centre(10000, 0, 150, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "minigame_ads"), preserveAspect = true, raycastTarget = false }))
             .Child(new Node("Time").Layer(UI).Transform(RT, Centre(10000, 0, 200, 80))
@@ -120,13 +117,13 @@ public static class MiniGameTemplates
                 GameObjectButtonX = Ref("Panel/ButtonX"),
                 RectTransformButtonX = Ref("Panel/ButtonX"),
             })
-            .Child(Dim())
+            .Child(Dim(DialogDim))
             .Child(group);
     }
 
     /// <summary>A hole: the mound takes the taps; the head pops up out of it from its bottom edge.</summary>
     public static Node Hole() => new Node("MiniGame1Element").Layer(UI).Transform(RT, Centre(0, 0, 200, 205))
-        .With(PopupTemplates.Image, new { color = "#FFFFFF00" })
+        .With(PopupTemplates.Image, new { color = Clear })
         .With("MiniGame1Element", new { ImageCatHead = Ref("Head"), RectTransformImageCatHead = Ref("Head") })
         .Child("Mound", m => m.Layer(UI).Transform(RT, Centre(0, -55, 200, 200))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "minigame_hole"), preserveAspect = true, raycastTarget = false }))
@@ -153,7 +150,7 @@ public static class MiniGameTemplates
             // Its world position gives the half-width and the top of the play area.
             .Child("WHChecker", w => w.Layer(UI).Transform(RT, Centre(340, 470, 10, 10)))
             .Child("CatDragZone", z => z.Layer(UI).Transform(RT, Centre(0, -560, 880, 420))
-                .With(PopupTemplates.Image, new { color = "#FFFFFF00" })
+                .With(PopupTemplates.Image, new { color = Clear })
                 .With("CatDragZoneController", new { RectTransformWHChecker = Ref("Panel/WHChecker") }))
             .Child("Cat", c => c.Layer(UI).Transform(RT, Centre(0, -680, 10, 10))
                 .With("CatCreator", new { TransformCatAnimateParent = Ref("Panel/Cat") }))
@@ -162,7 +159,7 @@ public static class MiniGameTemplates
             .Child(CloseButton("ButtonX", 10000, 0));
         // The root itself dims the board, so its second child can be the layer the coins and gems fall in, above the panel.
         return new Node("PopupMiniGame2").Inactive().Layer(UI).Transform(RT, Stretch())
-            .With(PopupTemplates.Image, new { color = "#2D233299" })
+            .With(PopupTemplates.Image, new { color = DimColor(DialogDim) })
             .With("PopupMiniGame2", new
             {
                 RectTransformPopupGroup = Ref("Panel"),
@@ -200,7 +197,7 @@ public static class MiniGameTemplates
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_money"), raycastTarget = false }))
         .Child(new Node("TextEarn").Layer(UI).Transform(RT, Centre(95, 0, 220, 90))
             .With(PopupTemplates.Text, new { font = Asset("font", PopupTemplates.Font), text = "0", fontSize = 56, color = White, alignment = "MiddleLeft", raycastTarget = false })
-            .With(PopupTemplates.Outline, new { effectColor = "#6B3A4FFF", effectDistance = new[] { 3f, -3f } }));
+            .With(PopupTemplates.Outline, new { effectColor = TitleInk, effectDistance = new[] { 3f, -3f } }));
 
     // ------------------------------------------------------------------ result
 
@@ -213,7 +210,7 @@ public static class MiniGameTemplates
                 .Child(Amount("TextProfitCoin", 70, 70))
                 .Child(Icon("IconGem", "icon_gem", -150, -70, 110))
                 .Child(Amount("TextProfitGem", 70, -70)))
-            .Child(TextButton("ButtonYes", "button_green", 10000, 0, 380, 140, "Button_OK", "OK", "#2E6B3AFF"));
+            .Child(TextButton("ButtonYes", "button_green", 10000, 0, 380, 140, "Button_OK", "OK", GreenInk));
         return Root("PopupMiniGameFinal", new
         {
             RectTransformPopupGroup = Ref("Panel"),
@@ -227,12 +224,11 @@ public static class MiniGameTemplates
 
     // ------------------------------------------------------------------ parts
 
-    private static Node Dim() => new Node("Dim").Layer(UI).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color = "#2D233299" });
 
     private static Node Header(float y, string titleKey, string titleEnglish) => new Node("Header").Layer(UI)
         .Transform(RT, Centre(0, y, 620, 150))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-        .Child(Label("TextTitle", 0, 6, 540, 110, titleKey, titleEnglish, 58, White, outline: "#6B3A4FFF"));
+        .Child(Label("TextTitle", 0, 6, 540, 110, titleKey, titleEnglish, 58, White, outline: TitleInk));
 
     /// <summary>The round's coin total at the left and gem total at the right.</summary>
     private static Node Counters(float y, string coinText, string gemText) => new Node("Counters").Layer(UI)
@@ -245,7 +241,7 @@ public static class MiniGameTemplates
     /// <summary>The seconds left: a slider that runs down with the number beside it.</summary>
     private static Node Timer(float y) => new Node("Timer").Layer(UI).Transform(RT, Centre(-40, y, 700, 50))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_back"), type = "Sliced", raycastTarget = false })
-        .With("Engine.UI.Slider", new { fillRect = Ref("Panel/Timer/Fill Area/Fill"), interactable = false })
+        .With(Slider, new { fillRect = Ref("Panel/Timer/Fill Area/Fill"), interactable = false })
         .Child("Fill Area", a => a.Layer(UI).Transform(RT, Stretch())
             .Child("Fill", f => f.Layer(UI).Transform(RT, Stretch())
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "progress_fill_gold"), type = "Sliced", raycastTarget = false })))
@@ -255,7 +251,7 @@ public static class MiniGameTemplates
     /// <summary>The big 3-2-1 in the middle.</summary>
     private static Node CountDown() => new Node("TextStartTime").Layer(UI).Transform(RT, Centre(0, 0, 300, 300))
         .With(PopupTemplates.Text, new { font = Asset("font", PopupTemplates.Font), text = "3", fontSize = 150, color = "#000000FF", alignment = "MiddleCenter", raycastTarget = false })
-        .With(PopupTemplates.Outline, new { effectColor = "#FFFFFFFF", effectDistance = new[] { 3f, -3f } });
+        .With(PopupTemplates.Outline, new { effectColor = White, effectDistance = new[] { 3f, -3f } });
 
     private static Node Icon(string name, string sprite, float x, float y, float size) => new Node(name).Layer(UI)
         .Transform(RT, Centre(x, y, size, size))

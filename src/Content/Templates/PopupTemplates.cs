@@ -1,3 +1,5 @@
+using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -66,5 +68,4 @@ public static class PopupTemplates
         .With(Image, new { color = "#00000000" })
         .With("BackMask", new { image = Ref(""), rectTransform = Ref("") });
 
-    private static object Stretch() => new { anchorMin = new[] { 0f, 0f }, anchorMax = new[] { 1f, 1f }, sizeDelta = new[] { 0f, 0f }, anchoredPosition = new[] { 0f, 0f } };
 }

@@ -1,3 +1,5 @@
+using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -10,10 +12,6 @@ namespace Content.Templates;
 /// </summary>
 public static class SeasonTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Font = PopupTemplates.Font;
-    private const string White = "#FFFFFFFF";
-    private const string Body = "#6B5563FF";
 
     public static readonly string[] Classes =
     {
@@ -47,8 +45,8 @@ public static class SeasonTemplates
 
     public static Node Daily() => DialogTemplates.Root("PopupDaily", CalendarFields(), DialogTemplates.Panel(1040, 1560, "Title_Daily", "Daily Rewards")
         .Child(new Node("Group").Layer(5).Transform(RT, Centre(0, 420, 10, 10)))
-        .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 10000, 0, 420, 150, "Button_Get", "Get", "#2E6B3AFF"))
-        .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", "#2D4E7AFF")));
+        .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 10000, 0, 420, 150, "Button_Get", "Get", GreenInk))
+        .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk)));
 
     public static Node DailyHoliday()
     {
@@ -66,8 +64,8 @@ public static class SeasonTemplates
             .Child(new Node("Group").Layer(5).Transform(RT, Centre(0, 250, 10, 10)))
             .Child(Plain("TextDateTime", 0, -360, 700, 80, "11/24 ~ 01/07", 52, Body))
             .Child(DialogTemplates.Label("TextPrompt", 0, -450, 800, 70, "Holiday SpecialPrompt", "Only during the holidays", 40, "#C0394BFF"))
-            .Child(DialogTemplates.TextButton("ButtonGet", "button_red", 10000, 0, 420, 150, "Button_Get", "Get", "#7A2E2EFF"))
-            .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", "#2D4E7AFF")));
+            .Child(DialogTemplates.TextButton("ButtonGet", "button_red", 10000, 0, 420, 150, "Button_Get", "Get", RedInk))
+            .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk)));
     }
 
     private static object CalendarFields() => new
@@ -92,9 +90,9 @@ public static class SeasonTemplates
             .Child(Plain("TextDay", 0, h / 2 - (holiday ? 66 : 40), 160, 52, "Day 1", 36, Body))
             .Child("Icon", i => i.Layer(5).Transform(RT, Centre(0, 0, 128, 128))
                 .With(PopupTemplates.Image, new { sprite = Asset("daily", "gem"), preserveAspect = true, raycastTarget = false }))
-            .Child(Plain("TextCount", 0, -h / 2 + 44, 160, 60, "5", 46, Body, outline: "#FFFFFFFF"))
+            .Child(Plain("TextCount", 0, -h / 2 + 44, 160, 60, "5", 46, Body, outline: White))
             .Child("Stamp", s => s.Layer(5).Transform(RT, Centre(22, -26, 150, 150))
-                .With(PopupTemplates.Image, new { sprite = Asset("ui", "daily_stamp"), color = "#FFFFFF00", raycastTarget = false }));
+                .With(PopupTemplates.Image, new { sprite = Asset("ui", "daily_stamp"), color = Clear, raycastTarget = false }));
     }
 
     public static Node DailyReward() => DialogTemplates.Root("PopupDailyReward", new
@@ -115,7 +113,7 @@ public static class SeasonTemplates
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "wheel_board"), raycastTarget = false });
         for (int i = 0; i < 6; i++)
             wheel.Child($"Mask{i}", m => m.Layer(5).Transform(RT, Centre(0, 0, WheelSize, WheelSize))
-                .With(PopupTemplates.Image, new { sprite = Asset("ui", $"wheel_mask_{i}"), color = "#FFFFFF00", raycastTarget = false }));
+                .With(PopupTemplates.Image, new { sprite = Asset("ui", $"wheel_mask_{i}"), color = Clear, raycastTarget = false }));
         for (int i = 0; i < 6; i++) wheel.Child(SlicePrize(i));
         float[] edges = { 22, 97, 142, 217, 263, 338 };
         for (int i = 0; i < 6; i++)
@@ -148,7 +146,7 @@ public static class SeasonTemplates
                 .With(PopupTemplates.Image, new { sprite = Asset("catsprite", "Cat1_4"), preserveAspect = true, raycastTarget = false }));
 
         var root = new Node("PopupDailyWheel").Inactive().Layer(5)
-            .Transform(RT, DialogTemplates.Stretch())
+            .Transform(RT, Stretch())
             .With("PopupDailyWheel", new
             {
                 RectTransformButtonSpin = Ref("SpinAnchor/ButtonSpin"), GameObjectButtonSpin = Ref("SpinAnchor/ButtonSpin"),
@@ -162,21 +160,21 @@ public static class SeasonTemplates
                 RectTransformWheel = Ref("WheelGroup/WheelHolder/Wheel"),
                 ImagesMask = Enumerable.Range(0, 6).Select(i => Ref($"WheelGroup/WheelHolder/Wheel/Mask{i}")).ToArray(),
             })
-            .Child("Dim", d => d.Layer(5).Transform(RT, DialogTemplates.Stretch()).With(PopupTemplates.Image, new { color = "#2D2332B3" }))
+            .Child(Dim(0xB3))
             .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, 800, 640, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .Child(DialogTemplates.Label("TextTitle", 0, 6, 560, 110, "Title_Wheel", "Lucky Wheel", 60, White, outline: "#6B3A4FFF")))
+                .Child(DialogTemplates.Label("TextTitle", 0, 6, 560, 110, "Title_Wheel", "Lucky Wheel", 60, White, outline: TitleInk)))
             .Child(group)
             .Child(new Node("SpinAnchor").Layer(5).Transform(RT, Centre(0, 380, 10, 10))
                 .Child(new Node("ButtonSpin").Layer(5).Transform(RT, Centre(10000, 0, 460, 160))
                     .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_green"), type = "Sliced" })
                     .With(PopupTemplates.Button)
-                    .Child(Plain("Text", 0, 8, 400, 110, "Spin", 60, White, outline: "#2E6B3AFF")))
+                    .Child(Plain("Text", 0, 8, 400, 110, "Spin", 60, White, outline: GreenInk)))
                 .Child(new Node("ButtonSpinAgain").Layer(5).Transform(RT, Centre(10000, 0, 460, 160))
                     .With(PopupTemplates.Image, new { sprite = Asset("ui", "button_yellow"), type = "Sliced" })
                     .Child("IconAds", i => i.Layer(5).Transform(RT, Centre(-150, 8, 110, 110))
                         .With(PopupTemplates.Image, new { sprite = Asset("ui", "icon_ads"), preserveAspect = true, raycastTarget = false }))
-                    .Child(DialogTemplates.Label("Text", 60, 8, 300, 100, "Wheel_Again", "Spin Again", 54, White, outline: "#7A5A1EFF"))))
+                    .Child(DialogTemplates.Label("Text", 60, 8, 300, 100, "Wheel_Again", "Spin Again", 54, White, outline: YellowInk))))
             .Child(new Node("XAnchor").Layer(5).Transform(RT, Centre(-110, -60, 10, 10))
                 .Child(DialogTemplates.CloseButton("ButtonX", 10000, 0)));
         return root;
@@ -199,7 +197,7 @@ public static class SeasonTemplates
         };
         holder.Child("Icon", i => i.Layer(5).Transform(RT, Centre(0, 10, index == 3 ? 220 : 150, index == 3 ? 220 : 150))
             .With(PopupTemplates.Image, new { sprite = Asset(bundle, sprite), preserveAspect = true, raycastTarget = false }));
-        if (count.Length > 0) holder.Child(Plain("Count", 0, -70, 160, 64, count, 52, White, outline: "#4A3441FF"));
+        if (count.Length > 0) holder.Child(Plain("Count", 0, -70, 160, 64, count, 52, White, outline: Ink));
         return holder;
     }
 
@@ -221,9 +219,9 @@ public static class SeasonTemplates
                 .Child("Icon", i => i.Layer(5).Transform(RT, Centre(0, 0, 256, 256))
                     .With(PopupTemplates.Image, new { preserveAspect = true, raycastTarget = false }))
                 .Child("Count", i => i.Layer(5).Transform(RT, Centre(120, -120, 160, 110))
-                    .With(PopupTemplates.Image, new { color = "#FFFFFF00", raycastTarget = false })))
+                    .With(PopupTemplates.Image, new { color = Clear, raycastTarget = false })))
             .Child(Plain("TextReward", 0, -170, 700, 100, "", 60, Body))
-            .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 0, -330, 420, 150, "Button_Get", "Get", "#2E6B3AFF"))
+            .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 0, -330, 420, 150, "Button_Get", "Get", GreenInk))
             .Child(DialogTemplates.CloseButton("ButtonX", 370, 410)));
 
     // ------------------------------------------------------------------ events
@@ -240,13 +238,13 @@ public static class SeasonTemplates
             items.Child(new Node($"Slot{i}").Layer(5).Transform(RT, Centre(x, 0, 112, 112))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "item_slot"), raycastTarget = false })
                 .Child(new Node(HolidayItems[i]).Layer(5).Transform(RT, Centre(0, 0, 96, 96))
-                    .With(PopupTemplates.Image, new { sprite = Asset("itemsprite", HolidayItems[i]), color = "#FFFFFF00", preserveAspect = true, raycastTarget = false })
+                    .With(PopupTemplates.Image, new { sprite = Asset("itemsprite", HolidayItems[i]), color = Clear, preserveAspect = true, raycastTarget = false })
                     .Child("New", m => m.Layer(5).Transform(RT, Centre(40, 40, 48, 48))
-                        .With(PopupTemplates.Image, new { sprite = Asset("ui", "mark_new"), color = "#FFFFFF00", raycastTarget = false }))));
+                        .With(PopupTemplates.Image, new { sprite = Asset("ui", "mark_new"), color = Clear, raycastTarget = false }))));
         }
         var panel = EventPanel("Title_Xmas", "Holiday Special", "event_banner_holiday", "Xmas_Info", "Holiday items are in the gacha for a limited time!", 1200)
             .Child(items)
-            .Child(DialogTemplates.TextButton("ButtonGacha", "button_red", 0, -320, 360, 130, "Title_Store", "Store", "#7A2E2EFF"));
+            .Child(DialogTemplates.TextButton("ButtonGacha", "button_red", 0, -320, 360, 130, "Title_Store", "Store", RedInk));
         return DialogTemplates.Root("PopupXmasEvent", EventFields(true), panel);
     }
 
@@ -295,5 +293,4 @@ public static class SeasonTemplates
         return n;
     }
 
-    private static object Centre(float x, float y, float w, float h) => DialogTemplates.Centre(x, y, w, h);
 }

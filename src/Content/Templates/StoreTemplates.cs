@@ -1,4 +1,5 @@
 using static Content.Templates.DialogTemplates;
+using static Content.Templates.Look;
 using static Content.Templates.Node;
 
 namespace Content.Templates;
@@ -9,11 +10,7 @@ namespace Content.Templates;
 /// </summary>
 public static class StoreTemplates
 {
-    private const string RT = BoardTemplates.RectTransform;
-    private const string Img = PopupTemplates.Image;
-    private const string Clear = "#00000000";
-    private const string Gold = "#7A5A1EFF";
-    private const string GreenInk = "#2E6B3AFF";
+    private const string NoColour = "#00000000";
 
     /// <summary>Where the store's scroll content sits in its template.</summary>
     public const string Content = "Panel/ScrollView/Content";
@@ -56,7 +53,7 @@ public static class StoreTemplates
         var tabs = new Node("JumpTags").Layer(5).Transform(RT, Centre(0, 665, 960, 110))
             .Child(Tab("TabPacks", -320, "Store_Packs", "Packs"))
             .Child(Tab("TabGacha", 0, "Store_Gacha", "Gacha")
-                .Child(new Node("FreeDot").Layer(5).Transform(RT, Centre(130, 40, 50, 50)).With(Img, new { sprite = Asset("ui", "red_dot"), color = Clear, raycastTarget = false })))
+                .Child(new Node("FreeDot").Layer(5).Transform(RT, Centre(130, 40, 50, 50)).With(Img, new { sprite = Asset("ui", "red_dot"), color = NoColour, raycastTarget = false })))
             .Child(Tab("TabGems", 320, "Store_Gems", "Gems"));
 
         var panel = Panel(1020, 1780, "Title_Store", "Store")
@@ -65,9 +62,9 @@ public static class StoreTemplates
                 .Child(Plain("TextGem", 30, 0, 200, 70, "0", 44, White)))
             .Child(new Node("IsDouble").Layer(5).Transform(RT, Centre(110, 770, 100, 100)).With(Img, new { sprite = Asset("ui", "store_pack_double"), preserveAspect = true }))
             .Child(new Node("IsMonthPass").Layer(5).Transform(RT, Centre(240, 770, 100, 100)).With(Img, new { sprite = Asset("ui", "store_pass_owned"), preserveAspect = true })
-                .Child(Plain("TextRemainTime", 0, -50, 160, 44, "", 32, White, "#4A3441FF")))
+                .Child(Plain("TextRemainTime", 0, -50, 160, 44, "", 32, White, Ink)))
             .Child(new Node("ButtonCheat").Layer(5).Transform(RT, Centre(-60, 770, 150, 80)).With(Img, new { sprite = Asset("ui", "button_grey"), type = "Sliced" })
-                .Child(Plain("Text", 0, 4, 130, 60, "+3000", 36, White, "#4A4450FF")))
+                .Child(Plain("Text", 0, 4, 130, 60, "+3000", 36, White, GreyInk)))
             .Child(new Node("Offerwall").Layer(5).Transform(RT, Centre(0, 0, 10, 10)))
             .Child(CloseButton("ButtonX", 445, 820))
             .Child(tabs)
@@ -154,7 +151,7 @@ public static class StoreTemplates
 
     private static Node SectionTitle(string key, string english) => new Node("Title").Layer(5).Transform(RT, Centre(0, 0, 940, 96))
         .With(Img, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-        .Child(Label("Text", 0, 4, 700, 70, key, english, 48, White, outline: "#6B3A4FFF"));
+        .Child(Label("Text", 0, 4, 700, 70, key, english, 48, White, outline: TitleInk));
 
     /// <summary>The gem packs: a title and six slots in two rows; each slot's holiday bonus shows in the season.</summary>
     private static Node GemSection()
@@ -170,13 +167,13 @@ public static class StoreTemplates
                     .Child(new Node("Price").Layer(5).Transform(RT, Centre(0, -145, 250, 90)).With(Img, new { sprite = Asset("ui", "button_green"), type = "Sliced", raycastTarget = false }))
                     .Child(Plain("TextPrice", 0, -141, 230, 70, "$0.99", 42, White, GreenInk)))
                 .Child(new Node("sock").Inactive().Layer(5).Transform(RT, Centre(95, 170, 130, 70)).With(Img, new { sprite = Asset("ui", "button_red"), type = "Sliced", raycastTarget = false })
-                    .Child(Plain("Text", 0, 4, 120, 56, "+0", 36, White, "#7A2E2EFF"))));
+                    .Child(Plain("Text", 0, 4, 120, 56, "+0", 36, White, RedInk))));
         }
         // The section's height follows the screen ratio; its title and slots hang from its top.
         return new Node("GemGroup").Layer(5).Transform(RT, Centre(0, 0, 960, 960))
             .Child(new Node("Title").Layer(5).Transform(RT, Top(0, -60, 940, 96))
                 .With(Img, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
-                .Child(Label("Text", 0, 4, 700, 70, "Store_Gems", "Gems", 48, White, outline: "#6B3A4FFF")))
+                .Child(Label("Text", 0, 4, 700, 70, "Store_Gems", "Gems", 48, White, outline: TitleInk)))
             .Child(slots);
     }
 
@@ -187,12 +184,12 @@ public static class StoreTemplates
         var buttons = new Node("Packs").Layer(5).Transform(RT, Centre(0, 0, 960, 200))
             .Child(new Node("ButtonPass").Layer(5).Transform(RT, Centre(-240, 0, 440, 170)).With(Img, new { sprite = Asset("ui", "button_purple"), type = "Sliced" })
                 .Child(Icon("Picture", "store_pack_vip", -150, 6, 120))
-                .Child(Label("TextName", 50, 34, 260, 60, "Title_MonthPass", "VIP Pass", 40, White, outline: "#4A3441FF"))
-                .Child(Plain("TextPrice", 50, -34, 260, 60, "$4.99", 40, White, "#4A3441FF")))
+                .Child(Label("TextName", 50, 34, 260, 60, "Title_MonthPass", "VIP Pass", 40, White, outline: Ink))
+                .Child(Plain("TextPrice", 50, -34, 260, 60, "$4.99", 40, White, Ink)))
             .Child(new Node("ButtonDouble").Layer(5).Transform(RT, Centre(240, 0, 440, 170)).With(Img, new { sprite = Asset("ui", "button_yellow"), type = "Sliced" })
                 .Child(Icon("Picture", "store_pack_double", -150, 6, 120))
-                .Child(Label("TextName", 50, 34, 260, 60, "Title_Double", "Double Profit", 40, White, outline: Gold))
-                .Child(Plain("TextPrice", 50, -34, 260, 60, "$6.99", 40, White, Gold)));
+                .Child(Label("TextName", 50, 34, 260, 60, "Title_Double", "Double Profit", 40, White, outline: YellowInk))
+                .Child(Plain("TextPrice", 50, -34, 260, 60, "$6.99", 40, White, YellowInk)));
         var scroll = new Node("ScrollView").Layer(5).Transform(RT, Centre(0, -60, 980, 1560))
             .With(Img, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", color = "#FFF9BEFF" })
             .With("Engine.UI.RectMask2D")
@@ -203,7 +200,7 @@ public static class StoreTemplates
                 .Child(GemSection()));
         var panel = Panel(1020, 1780, "Title_Store", "Store")
             .Child(new Node("ButtonCheat").Layer(5).Transform(RT, Centre(-380, 770, 170, 80)).With(Img, new { sprite = Asset("ui", "button_grey"), type = "Sliced" })
-                .Child(Plain("Text", 0, 4, 150, 60, "+100000", 32, White, "#4A4450FF")))
+                .Child(Plain("Text", 0, 4, 150, 60, "+100000", 32, White, GreyInk)))
             .Child(CloseButton("ButtonX", 445, 820))
             .Child(scroll);
         return Root("PopupIAP", new
@@ -263,14 +260,14 @@ public static class StoreTemplates
             .Child(Icon("ImageContent", "store_pass_offer", 0, 250, 420))
             .Child(Label("TextInfo", 0, -10, 860, 130, "Pack_Pass_Info", "300 gems now and 50 free gems every day for 30 days", 46, Body))
             .Child(Plain("TextRemainTime", 0, -120, 700, 64, "", 42, "#7A5CD6FF"))
-            .Child(new Node("Next").Layer(5).Transform(RT, Centre(0, -200, 620, 76)).With(Img, new { color = Clear, raycastTarget = false })
+            .Child(new Node("Next").Layer(5).Transform(RT, Centre(0, -200, 620, 76)).With(Img, new { color = NoColour, raycastTarget = false })
                 .Child(Label("TextLabel", -140, 0, 300, 60, "Pass_Next", "Next gems in", 34, Body, "MiddleRight"))
                 .Child(Plain("TextNextTime", 175, 0, 250, 64, "", 40, "#B0405EFF", null, "MiddleLeft")))
             .Child(TextButton("ButtonGet", "button_green", 0, -330, 460, 150, "Button_Get", "Get", GreenInk)
                 .With(PopupTemplates.Button)
                 .Child(Icon("Gem", "icon_gem", -170, 6, 70)))
             .Child(new Node("ButtonPass").Layer(5).Transform(RT, Centre(0, -330, 460, 150)).With(Img, new { sprite = Asset("ui", "button_yellow"), type = "Sliced" })
-                .Child(Plain("TextPrice", 0, 6, 400, 110, "$4.99", 60, White, Gold)))
+                .Child(Plain("TextPrice", 0, 6, 400, 110, "$4.99", 60, White, YellowInk)))
             .Child(CloseButton("ButtonX", 445, 600)));
 
     public static Node Double() => Root("PopupDouble", new
@@ -294,7 +291,7 @@ public static class StoreTemplates
             .With(PopupTemplates.Button)
             .Child(new Node("GiftAnimation").Layer(5).Transform(RT, Centre(-150, 0, 190, 190))
                 .With(Img, new { sprite = Asset("ui", "shop_gift"), preserveAspect = true, raycastTarget = false })
-                .With("Engine.UI.UIAnimator", new
+                .With(Animator, new
                 {
                     defaultState = "Idle",
                     clips = new object[]
@@ -303,7 +300,7 @@ public static class StoreTemplates
                     },
                 }))
             .Child(new Node("ImageGift").Layer(5).Transform(RT, Centre(-150, 0, 190, 190))
-                .With(Img, new { sprite = Asset("ui", "shop_gift"), preserveAspect = true, color = Clear, raycastTarget = false }))
+                .With(Img, new { sprite = Asset("ui", "shop_gift"), preserveAspect = true, color = NoColour, raycastTarget = false }))
             .Child(Plain("TextGift", 90, 4, 300, 90, "Free", 54, "#B0405EFF"));
 
         var scroll = new Node("ScrollRectShop").Layer(5).Transform(RT, Centre(0, -160, 940, 1240))
@@ -359,10 +356,10 @@ public static class StoreTemplates
             .With("Engine.UI.RectMask2D")
             .Child(CostGroup("MoneyCost", "icon_money", "TextMoneyCost", 0))
             .Child(CostGroup("GemCost", "icon_gem", "TextGemCost", 1000))
-            .Child(new Node("ImageDiscount").Layer(5).Transform(RT, Centre(-130, 40, 90, 60)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true, color = Clear, raycastTarget = false })))
+            .Child(new Node("ImageDiscount").Layer(5).Transform(RT, Centre(-130, 40, 90, 60)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true, color = NoColour, raycastTarget = false })))
         .Child(Icon("ImageLock", "shop_lock", 10000, 0, 120))
         .Child(new Node("ButtonDiscount").Layer(5).Transform(RT, Centre(10000, 0, 210, 120)).With(Img, new { sprite = Asset("ui", "shop_discount"), preserveAspect = true })
-            .Child(Plain("Text", -14, 2, 130, 70, "-20%", 42, White, "#7A2E2EFF")));
+            .Child(Plain("Text", -14, 2, 130, 70, "-20%", 42, White, RedInk)));
 
     private static Node CostGroup(string name, string icon, string text, float x) => new Node(name).Layer(5).Transform(RT, Centre(x, 0, 360, 140))
         .Child(Icon("Icon", icon, -120, 4, 70))
