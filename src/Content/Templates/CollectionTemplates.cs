@@ -227,15 +227,6 @@ public static class CollectionTemplates
 
     // ------------------------------------------------------------------ parts
 
-    private static Node Text(string name, float x, float y, float w, float h, int size, string color, string alignment, string? outline = null, string text = "")
-    {
-        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
-            .With(PopupTemplates.Text, new
-            {
-                font = Asset("font", PopupTemplates.Font), text, fontSize = size, color, alignment,
-                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(20, size), resizeTextMaxSize = size, raycastTarget = false,
-            });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 2f, -2f } });
-        return n;
-    }
+    private static Node Text(string name, float x, float y, float w, float h, int size, string color, string alignment, string? outline = null, string text = "") =>
+        AlbumTemplates.Txt(name, x, y, w, h, size, color, alignment, outline, text);
 }

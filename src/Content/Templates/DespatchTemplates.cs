@@ -256,19 +256,12 @@ public static class DespatchTemplates
             .Child(Label("Text", textX, 6, textWidth > 0 ? textWidth : w - 60, h - 40, key, english, 54, White, outline: outline));
 
     /// <summary>A keyed text as every screen writes it; a text the popup fills in itself (times, amounts) has no key.</summary>
+    /// <summary>A localized label, or with no key a plain text.</summary>
     private static Node Label(string name, float x, float y, float w, float h, string? key, string english, int size, string color,
-        string alignment = "MiddleCenter", string? outline = null)
-    {
-        if (key is not null) return DialogTemplates.Label(name, x, y, w, h, key, english, size, color, alignment, outline);
-        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
-            .With(PopupTemplates.Text, new
-            {
-                font = Asset("font", Font), text = english, fontSize = size, color, alignment,
-                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(24, size), resizeTextMaxSize = size, raycastTarget = false,
-            });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
-        return n;
-    }
+        string alignment = "MiddleCenter", string? outline = null) =>
+        key is not null
+            ? DialogTemplates.Label(name, x, y, w, h, key, english, size, color, alignment, outline)
+            : Plain(name, x, y, w, h, english, size, color, alignment, outline, minSize: 24);
 
     private static object Clip(string name, float length, bool loop, params object[] tracks) => GiftTemplates.Clip(name, length, loop, tracks);
 

@@ -166,7 +166,26 @@ public static class DialogTemplates
                 LocalizationID = key, font = Asset("font", PopupTemplates.Font), text = english, fontSize = size, color, alignment,
                 resizeTextForBestFit = true, resizeTextMinSize = Math.Min(24, size), resizeTextMaxSize = size, raycastTarget = false,
             });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
+        return Outlined(n, outline);
+    }
+
+    /// <summary>A text with no localization key (numbers, prices, names filled in at run time) that shrinks to fit
+    /// down to <paramref name="minSize"/>, with an outline <paramref name="outlineWidth"/> units wide when given.</summary>
+    internal static Node Plain(string name, float x, float y, float w, float h, string text, int size, string color,
+        string alignment = "MiddleCenter", string? outline = null, int minSize = 20, float outlineWidth = 3)
+    {
+        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
+            .With(PopupTemplates.Text, new
+            {
+                font = Asset("font", PopupTemplates.Font), text, fontSize = size, color, alignment,
+                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(minSize, size), resizeTextMaxSize = size, raycastTarget = false,
+            });
+        return Outlined(n, outline, outlineWidth);
+    }
+
+    private static Node Outlined(Node n, string? outline, float width = 3)
+    {
+        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { width, -width } });
         return n;
     }
 

@@ -319,32 +319,8 @@ public static class GachaTemplates
         sizeDelta = new[] { 340f, 140f }, anchoredPosition = new[] { x, y },
     });
 
-    private static Node TextButton(string name, string sprite, float x, float y, float w, float h, string key, string english, string outline) =>
-        new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
-            .With(Img, new { sprite = Asset("ui", sprite), type = "Sliced" })
-            .Child(Label("Text", 0, 6, w - 60, h - 40, key, english, 54, White, outline: outline));
-
-    private static Node Label(string name, float x, float y, float w, float h, string key, string english, int size, string color,
-        string alignment = "MiddleCenter", string? outline = null) => Text(name, x, y, w, h, english, size, color, outline, alignment, key);
-
     private static Node Text(string name, float x, float y, float w, float h, string text, int size, string color, string? outline,
-        string alignment = "MiddleCenter", string? key = null)
-    {
-        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h));
-        var values = new
-        {
-            font = Asset("font", PopupTemplates.Font), text, fontSize = size, color, alignment,
-            resizeTextForBestFit = true, resizeTextMinSize = Math.Min(24, size), resizeTextMaxSize = size, raycastTarget = false,
-        };
-        if (key is null) n.With("Engine.UI.Text", values);
-        else n.With(Localized, new
-        {
-            LocalizationID = key, values.font, values.text, values.fontSize, values.color, values.alignment,
-            values.resizeTextForBestFit, values.resizeTextMinSize, values.resizeTextMaxSize, values.raycastTarget,
-        });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
-        return n;
-    }
+        string alignment = "MiddleCenter") => Plain(name, x, y, w, h, text, size, color, alignment, outline, minSize: 24);
 
     private static object Left(float x, float y, float w, float h) =>
         new { anchorMin = new[] { 0f, 0.5f }, anchorMax = new[] { 0f, 0.5f }, pivot = new[] { 0f, 0.5f }, sizeDelta = new[] { w, h }, anchoredPosition = new[] { x, y } };

@@ -281,16 +281,7 @@ public static class SeasonTemplates
     // ------------------------------------------------------------------ parts
 
     /// <summary>A text the popup fills at run time (not a keyed one).</summary>
-    private static Node Plain(string name, float x, float y, float w, float h, string text, int size, string color, string? outline = null)
-    {
-        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
-            .With(PopupTemplates.Text, new
-            {
-                font = Asset("font", Font), text, fontSize = size, color, alignment = "MiddleCenter",
-                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(22, size), resizeTextMaxSize = size, raycastTarget = false,
-            });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
-        return n;
-    }
+    private static Node Plain(string name, float x, float y, float w, float h, string text, int size, string color, string? outline = null) =>
+        DialogTemplates.Plain(name, x, y, w, h, text, size, color, "MiddleCenter", outline, minSize: 22);
 
 }

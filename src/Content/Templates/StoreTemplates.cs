@@ -377,17 +377,8 @@ public static class StoreTemplates
         .With(Img, new { sprite = Asset("ui", "offerwall_rays"), color = "#FFFFFF99", raycastTarget = false });
 
     /// <summary>A text the popup writes itself (a price, a count, a time): no table entry.</summary>
-    private static Node Plain(string name, float x, float y, float w, float h, string text, int size, string color, string? outline = null, string alignment = "MiddleCenter")
-    {
-        var n = new Node(name).Layer(5).Transform(RT, Centre(x, y, w, h))
-            .With(PopupTemplates.Text, new
-            {
-                font = Asset("font", PopupTemplates.Font), text, fontSize = size, color, alignment,
-                resizeTextForBestFit = true, resizeTextMinSize = Math.Min(20, size), resizeTextMaxSize = size, raycastTarget = false,
-            });
-        if (outline is not null) n.With(PopupTemplates.Outline, new { effectColor = outline, effectDistance = new[] { 3f, -3f } });
-        return n;
-    }
+    private static Node Plain(string name, float x, float y, float w, float h, string text, int size, string color, string? outline = null, string alignment = "MiddleCenter") =>
+        DialogTemplates.Plain(name, x, y, w, h, text, size, color, alignment, outline);
 
     private static object Track(string path, int property, params (float Time, float Value)[] keys) =>
         new { path, property, keys = keys.Select(k => new { time = k.Time, value = k.Value }).ToArray() };
