@@ -9,7 +9,7 @@ namespace CatTarvo;
 /// over it, or its legend picture in place of it when the legend decoration is worn, and its level. It follows
 /// dressing changes as a decoration observer; a tap on an owned cat opens its photo card.
 /// </summary>
-public class AlbumElement : Engine.Core.Behaviour, IDecorationObserver
+public class AlbumElement : Engine.Core.Behaviour, IDecorationObserver, IBookCell
 {
     public const float ScaleDown = 0.8f;
 

@@ -10,7 +10,7 @@ namespace CatTarvo;
 /// colour, each missing one black on grey; the legend slot's frame shows once the legend item is owned, and a
 /// mark shows on items the gacha has just given. A tap on an owned item opens its card.
 /// </summary>
-public class DecorationElement : Behaviour
+public class DecorationElement : Behaviour, IBookCell
 {
     public const float ScaleDown = 0.9f;
 
