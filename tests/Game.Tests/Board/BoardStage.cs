@@ -35,22 +35,12 @@ internal sealed class BoardStage : IDisposable
         Host = new HeadlessHost(Frame, _dataDir);
         SceneManager.Register(AwakeSystem.MainSceneBuildIndex, "Game", _ => { });
         SceneManager.LoadSceneNow(AwakeSystem.MainSceneBuildIndex);
-        Prefs.Use(new MemoryPreferenceStore());
+        PopupStage.ResetGame();
         Clock = new ManualClock(now ?? Summer);
         Clocks.Local = Clock;
         Clocks.Device = Clock;
         GameRandom.InitState(7);
-        PlayerPrefsSystem.IsDelete = false;
-        SLMaster.UseEditorFiles = false;
-        SceneLoader.Initializing = false;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        Singleton<SpecialEventSystem>.ResetInstance();
-        Singleton<AchievementManager>.ResetInstance();
-        ResourceStation.ResetAll();
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        PopupStage.LoadShippedTables();
         PlayerDataSystem.Instance.Initialize();
         TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = tips });
         PlatformServices.Ads = Ads;
@@ -110,10 +100,7 @@ internal sealed class BoardStage : IDisposable
         PlatformServices.Ads = new FakeAdService();
         Prefs.Use(new MemoryPreferenceStore());
         ResourceStation.ResetAll();
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        Singleton<SpecialEventSystem>.ResetInstance();
-        Singleton<AchievementManager>.ResetInstance();
+        PopupStage.ResetSingletons();
         try { Directory.Delete(_dataDir, true); } catch (IOException) { }
     }
 }

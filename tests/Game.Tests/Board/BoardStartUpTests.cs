@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Rendering;
+using Game.Tests.Framework;
 using Microsoft.Xna.Framework;
 
 namespace Game.Tests.Board;
@@ -19,14 +20,7 @@ public class BoardStartUpTests : IDisposable
         _host = new HeadlessHost(1f / 60f, _data);
         Log.SetStdErr(false);
         _log = new CaptureLogSink();
-        ResourceStation.ResetAll();
-        SceneLoader.Initializing = true;
-        PlayerPrefsSystem.IsLoading = false;
-        PlayerPrefsSystem.IsDelete = false;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        Singleton<DpiRatioSystem>.ResetInstance();
-        GameScenes.Register();
+        FreshProcess.Enter();
     }
 
     public void Dispose()

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.UI;
+using Game.Tests.Framework;
 using Microsoft.Xna.Framework;
 
 namespace Game.Tests.Board;
@@ -21,14 +22,7 @@ public class TutorialPlayTests : IDisposable
         var host = new HeadlessHost(1f / 60f, _data);
         Log.SetStdErr(false);
         var log = new CaptureLogSink();
-        ResourceStation.ResetAll();
-        SceneLoader.Initializing = true;
-        PlayerPrefsSystem.IsLoading = false;
-        PlayerPrefsSystem.IsDelete = false;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        Singleton<DpiRatioSystem>.ResetInstance();
-        GameScenes.Register();
+        FreshProcess.Enter();
         return (host, log);
     }
 

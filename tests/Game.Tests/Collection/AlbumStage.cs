@@ -28,7 +28,6 @@ internal sealed class AlbumStage : IDisposable
         Host = new HeadlessHost(1f / 60f, DataDir);
         SceneManager.Register(1, "Game", _ => { });
         SceneManager.LoadSceneNow(1);
-        Singleton<SpecialEventSystem>.ResetInstance();
         PopupStage.StartShippedGame();
         foreach (var list in GachaSystem.NewItems.Values) list.Clear();
         var cats = Cats.StageCatList(1);

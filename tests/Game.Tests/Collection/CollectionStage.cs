@@ -26,7 +26,6 @@ internal sealed class CollectionStage : IDisposable
     {
         Engine.Core.Log.SetStdErr(false);
         Host = new HeadlessHost(1f / 60f, DataDir);
-        Singleton<AchievementManager>.ResetInstance();
         PopupStage.StartShippedGame();
         SetTips(tips);
         PlatformServices.ShareSheet = Sheet;

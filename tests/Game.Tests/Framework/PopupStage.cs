@@ -30,16 +30,38 @@ internal static class PopupStage
     /// <summary>The shipped bundles and tables and a new saved game in memory, as the game has them once started.</summary>
     public static void StartShippedGame()
     {
-        Prefs.Use(new MemoryPreferenceStore());
+        ResetGame();
+        LoadShippedTables();
+        PlayerDataSystem.Instance.Initialize();
+    }
+
+    /// <summary>A started game's flags over <paramref name="store"/> (a new memory store when none is given), with
+    /// no game singleton left from an earlier test.</summary>
+    public static void ResetGame(IPreferenceStore? store = null)
+    {
+        Prefs.Use(store ?? new MemoryPreferenceStore());
         PlayerPrefsSystem.IsDelete = false;
+        PlayerPrefsSystem.IsLoading = false;
         SceneLoader.Initializing = false;
         SLMaster.UseEditorFiles = false;
+        ResetSingletons();
+    }
+
+    /// <summary>Forgets the saved-game facade, the tutorial, the special event and the achievements.</summary>
+    public static void ResetSingletons()
+    {
         Singleton<PlayerDataSystem>.ResetInstance();
         Singleton<TutorialSystem>.ResetInstance();
+        Singleton<SpecialEventSystem>.ResetInstance();
+        Singleton<AchievementManager>.ResetInstance();
+    }
+
+    /// <summary>Empty caches, then the shipped bundles opened and the table bundle read.</summary>
+    public static void LoadShippedTables()
+    {
         ResourceStation.ResetAll();
         ResourceStation.Instance.Initialize();
         var tables = ResourceStation.LoadTableBundle();
         while (tables.MoveNext()) { }
-        PlayerDataSystem.Instance.Initialize();
     }
 }

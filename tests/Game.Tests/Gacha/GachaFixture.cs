@@ -30,21 +30,10 @@ internal sealed class GachaFixture : IDisposable
         Host = new HeadlessHost(1f / 60f, _dataDir);
         SceneManager.Register(1, "Game", _ => { });
         SceneManager.LoadSceneNow(1);
-        Prefs.Use(Store);
-        PlayerPrefsSystem.IsDelete = false;
-        PlayerPrefsSystem.IsLoading = false;
-        SLMaster.UseEditorFiles = false;
-        SceneLoader.Initializing = false;
+        PopupStage.ResetGame(Store);
         Clocks.Local = Clock;
         Clocks.Device = Clock;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        Singleton<SpecialEventSystem>.ResetInstance();
-        Singleton<AchievementManager>.ResetInstance();
-        ResourceStation.ResetAll();
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        PopupStage.LoadShippedTables();
         PlayerDataSystem.Instance.Initialize();
         ValueSystem.Instance.InitValue();
         Seed(seed);

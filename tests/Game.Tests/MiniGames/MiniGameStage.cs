@@ -29,20 +29,11 @@ internal sealed class MiniGameStage : IDisposable
     {
         Engine.Core.Log.SetStdErr(false);
         Host = new HeadlessHost(1f / 60f, DataDir);
-        Prefs.Use(new MemoryPreferenceStore());
-        PlayerPrefsSystem.IsDelete = false;
-        PlayerPrefsSystem.IsLoading = false;
-        SLMaster.UseEditorFiles = false;
-        SceneLoader.Initializing = false;
+        PopupStage.ResetGame();
         Clocks.Device = Clock;
         Clocks.Local = Clock;
         PlatformServices.Ads = Ads;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        ResourceStation.ResetAll();
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        PopupStage.LoadShippedTables();
         SceneManager.Register(AwakeSystem.MainSceneBuildIndex, "Game", _ => PreviewBackdrop.Build());
         SceneManager.LoadSceneNow(AwakeSystem.MainSceneBuildIndex);
 

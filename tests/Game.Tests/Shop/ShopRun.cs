@@ -2,6 +2,7 @@ using CatTarvo;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
+using Game.Tests.Framework;
 
 namespace Game.Tests.Shop;
 
@@ -21,19 +22,13 @@ internal sealed class ShopRun : IDisposable
         DataDir = dataDir;
         Log.SetStdErr(false);
         Host = new HeadlessHost(1f / 60f, dataDir);
-        Prefs.OpenFile(dataDir).BackgroundWrites = false;
+        var prefs = Prefs.OpenFile(dataDir);
+        prefs.BackgroundWrites = false;
         SceneManager.Register(1, "Game", _ => { });
         SceneManager.LoadSceneNow(1);
-        PlayerPrefsSystem.IsDelete = false;
-        SLMaster.UseEditorFiles = false;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
+        PopupStage.ResetGame(prefs);
         Singleton<IAPSystem>.ResetInstance();
-        Singleton<SpecialEventSystem>.ResetInstance();
-        ResourceStation.ResetAll();
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        PopupStage.LoadShippedTables();
         SceneLoader.Initializing = initializing;
         PlayerDataSystem.Instance.Initialize();
         ValueSystem.Instance.InitValue();
