@@ -11,31 +11,11 @@ namespace Game.Tests.Board;
 /// <summary>The board built behind the loading screen of a real start, with the shipped tables and bundles.</summary>
 public class BoardStartUpTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("board-startup-").FullName;
-    private readonly HeadlessHost _host;
-    private readonly CaptureLogSink _log;
+    private readonly BootedGame _game = new("board-startup-");
 
-    public BoardStartUpTests()
-    {
-        _host = new HeadlessHost(1f / 60f, _data);
-        Log.SetStdErr(false);
-        _log = new CaptureLogSink();
-        FreshProcess.Enter();
-    }
+    public void Dispose() => _game.Dispose();
 
-    public void Dispose()
-    {
-        _log.Dispose();
-        _host.Dispose();
-        ResourceStation.ResetAll();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
-
-    private void Boot()
-    {
-        SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
-        Assert.True(_host.RunUntil(() => !SceneLoader.Initializing, 1200), "the board never finished loading");
-    }
+    private void Boot() => _game.Boot();
 
     private static PlatformManager Board => PlatformManager.Instance;
 
@@ -57,7 +37,7 @@ public class BoardStartUpTests : IDisposable
         Assert.Equal(eConnector.StairR, Board.Connectors[new Vector2(5, 3)].Type);
 
         // Upper floors draw over lower ones, and a connector under its lower floor's plates.
-        var draws = _host.Render().ToList();
+        var draws = _game.Host.Render().ToList();
         int IndexOf(Func<SpriteRenderer, bool> match) => draws.FindIndex(d => d.Source is SpriteRenderer r && match(r));
         int Plate(string name) => IndexOf(r => r.gameObject.name == "0" && r.transform.parent?.parent?.gameObject.name == name);
         int pillar = IndexOf(r => r.gameObject.name == "Connector 4, 3");
@@ -103,10 +83,10 @@ public class BoardStartUpTests : IDisposable
         Assert.Equal(eCatNowState.Idle, Board.GetPlatform(new Vector2(2, 2))!.Cat!.CatNowState);
         Assert.Equal(eBoxType.Gift, Board.GetPlatform(new Vector2(2, 4))!.Box!.BoxType);
         Assert.Equal("FFD3B6FF", Board.GetPlatform(new Vector2(2, 4))!.ColorCode.HexPlate);
-        Assert.True(_log.Contains(LogLevel.Error, "unknown plate 99"));
-        Assert.True(_log.Contains(LogLevel.Error, "123456FF is not in Key"));
-        Assert.True(_log.Contains(LogLevel.Error, "unknown cat \"NoSuchCat\""));
-        Assert.True(_log.Contains(LogLevel.Error, "\"not a place\" has no board location"));
+        Assert.True(_game.Log.Contains(LogLevel.Error, "unknown plate 99"));
+        Assert.True(_game.Log.Contains(LogLevel.Error, "123456FF is not in Key"));
+        Assert.True(_game.Log.Contains(LogLevel.Error, "unknown cat \"NoSuchCat\""));
+        Assert.True(_game.Log.Contains(LogLevel.Error, "\"not a place\" has no board location"));
 
         PlayerDataSystem.Instance.Save();
         var saved = SLMaster.FromJson(Prefs.Store.GetString(RootMaster.SaveKey1))!.StageDatas[1].PlatformSaveState;

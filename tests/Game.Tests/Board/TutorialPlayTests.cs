@@ -11,34 +11,11 @@ namespace Game.Tests.Board;
 /// <summary>The first tutorial played from a new game on a real start, by pointer events as a player would.</summary>
 public class TutorialPlayTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("tutorial-play-").FullName;
-    private HeadlessHost _host;
-    private CaptureLogSink _log;
+    private readonly BootedGame _game = new("tutorial-play-");
 
-    public TutorialPlayTests() => (_host, _log) = NewProcess();
+    public void Dispose() => _game.Dispose();
 
-    private (HeadlessHost, CaptureLogSink) NewProcess()
-    {
-        var host = new HeadlessHost(1f / 60f, _data);
-        Log.SetStdErr(false);
-        var log = new CaptureLogSink();
-        FreshProcess.Enter();
-        return (host, log);
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        _host.Dispose();
-        ResourceStation.ResetAll();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
-
-    private void Boot()
-    {
-        SceneManager.LoadSceneNow(GameScenes.BootSceneBuildIndex);
-        Assert.True(_host.RunUntil(() => !SceneLoader.Initializing, 1200), "the board never finished loading");
-    }
+    private void Boot() => _game.Boot();
 
     private static TutorialSystem T => TutorialSystem.Instance;
     private static Platform At(int x, int y) => PlatformManager.Instance.GetPlatform(new Vector2(x, y))!;
@@ -47,24 +24,24 @@ public class TutorialPlayTests : IDisposable
     private static eTutorialStep SavedStep => PlayerDataSystem.Instance.Data.TiroStep;
 
     private void WaitFor(eTutorialStep step) =>
-        Assert.True(_host.RunUntil(() => T.TiroStep == step, 300), $"the tutorial stayed at {T.TiroStep}, waiting for {step}");
+        Assert.True(_game.Host.RunUntil(() => T.TiroStep == step, 300), $"the tutorial stayed at {T.TiroStep}, waiting for {step}");
 
     /// <summary>A tap on the box standing on a platform, where a player sees it, once it has landed.</summary>
     private void TapBox(int x, int y)
     {
-        _host.RunFor(0.6f);
+        _game.Host.RunFor(0.6f);
         var box = At(x, y).Box;
         Assert.NotNull(box);
-        _host.Click(_host.ScreenPointOf(box!.transform.position + new Vector3(0, 1.2f, 0)));
-        _host.RunFor(0.3f);
+        _game.Host.Click(_game.Host.ScreenPointOf(box!.transform.position + new Vector3(0, 1.2f, 0)));
+        _game.Host.RunFor(0.3f);
     }
 
     private void DragCat(int fromX, int fromY, int toX, int toY)
     {
         var cat = At(fromX, fromY).Cat!;
         var target = At(toX, toY).transform.position + new Vector3(0, 5.5f, 0);
-        _host.Drag(_host.ScreenPointOf(cat.transform.position + new Vector3(0, 1.8f, 0)), _host.ScreenPointOf(target), 6);
-        _host.RunFor(2f);
+        _game.Host.Drag(_game.Host.ScreenPointOf(cat.transform.position + new Vector3(0, 1.8f, 0)), _game.Host.ScreenPointOf(target), 6);
+        _game.Host.RunFor(2f);
     }
 
     [Fact]
@@ -76,7 +53,7 @@ public class TutorialPlayTests : IDisposable
         Assert.NotNull(At(4, 4).Box);
         Assert.Equal(eTutorialStep.s2_OpenBox1st, SavedStep);
         Assert.False(UISystem.Instance.canvasMain!.OnTop!.gameObject.activeSelf);   // no top bar during the tutorial
-        _host.RunFor(0.6f);
+        _game.Host.RunFor(0.6f);
         Assert.True(FingerShown);
 
         TapBox(4, 4);
@@ -88,7 +65,7 @@ public class TutorialPlayTests : IDisposable
         TapBox(6, 4);
         WaitFor(eTutorialStep.s5_FingerMove);
         Assert.Equal(eTutorialStep.s5_FingerMove, SavedStep);
-        _host.RunFor(0.7f);
+        _game.Host.RunFor(0.7f);
         Assert.True(FingerShown);                                   // the drag hint
 
         DragCat(4, 4, 6, 4);
@@ -124,17 +101,14 @@ public class TutorialPlayTests : IDisposable
         TapBox(4, 4);
         WaitFor(eTutorialStep.s4_OpenBox2nd);
         Application.SetPaused(true);                               // leaving writes the game
-        _log.Dispose();
-        _host.Dispose();
-
-        (_host, _log) = NewProcess();
+        _game.Restart();
         Boot();
         Assert.True(T.TiroStep >= eTutorialStep.s3_CloneBox, $"resumed at {T.TiroStep}");
         WaitFor(eTutorialStep.s4_OpenBox2nd);
         Assert.NotNull(At(6, 4).Box);                           // the second box is back
         Assert.NotNull(At(4, 4).Cat);                           // and so is the first cat
         Assert.Equal(UsefullMethod.LAYER_TUTORIAL, Mask);
-        _host.RunFor(0.6f);
+        _game.Host.RunFor(0.6f);
         Assert.True(FingerShown);                               // pointing at the second box again
 
         // The restored box opens to a tap as the first one did, and the tutorial goes on to the drag.
