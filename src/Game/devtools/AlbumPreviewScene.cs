@@ -26,9 +26,7 @@ public static class AlbumPreviewScene
     {
         PlayerPrefsSystem.IsLoading = false;
         SceneLoader.Initializing = false;
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
         PreviewBackdrop.Build(out var backdrop);
 
         var data = PlayerDataSystem.Instance;
@@ -77,25 +75,15 @@ public static class AlbumPreviewScene
         backdrop.gameObject.SetActive(false);
         var cam = Camera.main;
         if (cam is not null) cam.orthographicSize = 20f;
-        var back = new GameObject("BackGround").AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
-        back.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_" + PlayerPrefsSystem.BackGround.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (back.sprite is not null && cam is not null)
-        {
-            var size = cam.orthographicSize * 2;
-            back.transform.localScale = new Microsoft.Xna.Framework.Vector3(size * 9f / 16f / back.sprite.bounds.X * 1.02f, size / back.sprite.bounds.Y * 1.02f, 1);
-        }
-        var board = new GameObject("Board");
-        board.transform.position = new Microsoft.Xna.Framework.Vector3(0, 2f, 0);
+        PreviewBoard.Background(cam, "background_" + PlayerPrefsSystem.BackGround.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var board = PreviewBoard.Board(2f);
         var colors = ResourceStation.LoadJson<ColorCodeTable>();
         foreach (var spot in Spots)
         {
-            var platform = ResourceStation.Load<Platform>(eBundle.platform, "Platform", board.transform);
-            if (platform is null) continue;
-            platform.transform.localPosition = new Microsoft.Xna.Framework.Vector3((spot.X - 4) * 3.2f, (spot.Y - 4) * 3.2f, 0);
             var saved = data.GetPlatformSaveState(spot);
             int plate = saved?.PlateID ?? (spot.X == 4 ? (int)ePlate.Square : (int)ePlate.Circle);
             var code = saved is null || string.IsNullOrEmpty(saved.ColorCode) ? colors.Default : colors.ColorCode(saved.ColorCode);
-            platform.Initialize(new PlatformData(plate), spot, code);
+            if (PreviewBoard.Place(board, spot, new PlatformData(plate), code) is not { } platform) continue;
             platform.SetPlatformSaveState(false);
             PlatformManager.Instance.Platforms[spot] = platform;
         }

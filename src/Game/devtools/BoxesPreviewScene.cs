@@ -23,9 +23,7 @@ public static class BoxesPreviewScene
 
     public static void Build(Scene scene, string which)
     {
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
         Engine.Platform.Services.PlatformServices.Ads.Init();
         PlayerDataSystem.Instance.Initialize();
         PlayerDataSystem.Instance.SetMaxCat("Cat1_10");
@@ -65,23 +63,7 @@ public static class BoxesPreviewScene
         cam.backgroundColor = new Color(250, 232, 220);
         camGo.AddComponent(new Physics2DRaycaster { eventMask = new Engine.Physics2D.LayerMask(UsefullMethod.Normal_EventLayer) });
 
-        var back = new GameObject("BackGround").AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
-        back.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_1");
-        if (back.sprite is not null)
-        {
-            var size = cam.orthographicSize * 2;
-            back.transform.localScale = new Vector3(size * 9f / 16f / back.sprite.bounds.X * 1.02f, size / back.sprite.bounds.Y * 1.02f, 1);
-        }
-
-        var board = new GameObject("Board");
-        board.transform.position = new Vector3(0, -1f, 0);
-        foreach (var spot in Spots)
-        {
-            var platform = ResourceStation.Load<Platform>(eBundle.platform, "Platform", board.transform);
-            if (platform is null) continue;
-            platform.transform.localPosition = new Vector3((spot.X - 4) * 3.2f, (spot.Y - 4) * 3.2f, 0);
-            platform.Initialize(new PlatformData(1), spot, new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
-            PlatformManager.Instance.Platforms[spot] = platform;
-        }
+        PreviewBoard.Background(cam, "background_1");
+        PreviewBoard.Plain(-1f, Spots);
     }
 }

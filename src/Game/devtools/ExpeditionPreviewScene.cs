@@ -27,34 +27,16 @@ public static class ExpeditionPreviewScene
     {
         Directory.CreateDirectory(Application.persistentDataPath);
         Prefs.OpenFile(Application.persistentDataPath);
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
         Engine.Platform.Services.PlatformServices.Ads.Init();
         PlayerDataSystem.Instance.Initialize();
         PlayerDataSystem.Instance.SetMaxCat("Cat1_12");
         TutorialSystem.Instance.Initialize(new PlayerData { FeatureTip = eFeatureTip.Finished_T1 | eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv8 });
 
         var cam = GameScenes.MainCamera(new Color(250, 232, 220), 18f);
-        var back = new GameObject("BackGround").AddComponent(new SpriteRenderer { sortingLayerName = UsefullMethod.SORTINGLAYER_BackGround });
-        back.sprite = ResourceStation.LoadAsset<Sprite>(eBundle.background, "background_3");
-        if (back.sprite is not null)
-        {
-            var size = cam.orthographicSize * 2;
-            back.transform.localScale = new Vector3(size * 9f / 16f / back.sprite.bounds.X * 1.02f, size / back.sprite.bounds.Y * 1.02f, 1);
-        }
-
-        var board = new GameObject("Board");
-        board.transform.position = new Vector3(0, -1f, 0);
+        PreviewBoard.Background(cam, "background_3");
+        PreviewBoard.Plain(-1f, Spots);
         string[] cats = { "Cat1_8", "Cat1_10", "Cat1_12", "Cat1_9", "Cat1_11", "Cat1_7" };
-        for (int i = 0; i < Spots.Length; i++)
-        {
-            var platform = ResourceStation.Load<Platform>(eBundle.platform, "Platform", board.transform);
-            if (platform is null) continue;
-            platform.transform.localPosition = new Vector3((Spots[i].X - 4) * 3.2f, (Spots[i].Y - 4) * 3.2f, 0);
-            platform.Initialize(new PlatformData(1), Spots[i], new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
-            PlatformManager.Instance.Platforms[Spots[i]] = platform;
-        }
         var gameGo = new GameObject("GameSystem");
         gameGo.SetActive(false);   // the controller's start-up is not part of this scene; the cats read its flags
         GameSystem.Instance = gameGo.AddComponent<GameSystem>();

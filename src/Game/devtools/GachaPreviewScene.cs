@@ -28,9 +28,7 @@ public static class GachaPreviewScene
         Clocks.Device = Clocks.Local = new ManualClock(which == Holiday ? new DateTime(2026, 12, 20, 15, 0, 0, DateTimeKind.Local) : new DateTime(2026, 6, 15, 15, 0, 0, DateTimeKind.Local));
         PlayerPrefsSystem.HolidaySpecialStartTime = new DateTime(2026, 11, 24, 0, 0, 0, DateTimeKind.Local);
         PlayerPrefsSystem.HolidaySpecialEndTime = new DateTime(2027, 1, 7, 23, 59, 59, DateTimeKind.Local);
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
         PreviewBackdrop.Build();
 
         var data = PlayerDataSystem.Instance;

@@ -19,9 +19,7 @@ public static class MiniGamePreviewScene
     public static void Build(Scene scene)
     {
         SceneLoader.Initializing = true; // keeps the player's saved game untouched
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
         PreviewBackdrop.Build();
         new GameObject("MiniGamePreviewDriver").AddComponent<MiniGamePreviewDriver>();
     }

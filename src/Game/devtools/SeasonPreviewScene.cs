@@ -46,9 +46,7 @@ public static class SeasonPreviewScene
         Clocks.Local = clock;
         Clocks.Device = clock;
         if (language is { } l) PlayerPrefsSystem.NowLanguage = l;
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
         Engine.Platform.Services.PlatformServices.Ads.Init();
         var data = PlayerDataSystem.Instance;
         data.Initialize();
@@ -71,16 +69,7 @@ public static class SeasonPreviewScene
         PreviewBackdrop.Build();
         // The board's view of the first levels, so the small board below the popups fits.
         Camera.main!.orthographicSize = 18f;
-        var board = new GameObject("Board");
-        board.transform.position = new Vector3(0, -1f, 0);
-        foreach (var spot in Spots)
-        {
-            var platform = ResourceStation.Load<Platform>(eBundle.platform, "Platform", board.transform);
-            if (platform is null) continue;
-            platform.transform.localPosition = new Vector3((spot.X - 4) * 3.2f, (spot.Y - 4) * 3.2f, 0);
-            platform.Initialize(new PlatformData(1), spot, new sColorCode { HexPlate = "FFFFFFFF", HexPillar = "FFFFFFFF" });
-            PlatformManager.Instance.Platforms[spot] = platform;
-        }
+        PreviewBoard.Plain(-1f, Spots);
         SceneLoader.Initializing = false;
 
         Engine.Loop.Timing.Timer(0.2f, () =>

@@ -32,9 +32,7 @@ public static class StorePreviewScene
         PlayerPrefsSystem.NowLanguage = language;
         var now = new DateTime(2026, 6, 15, 15, 0, 0, DateTimeKind.Local);
         Clocks.Device = Clocks.Local = new ManualClock(now);
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
         Engine.Platform.Services.PlatformServices.Ads.Init();
 
         var data = PlayerDataSystem.Instance;

@@ -177,6 +177,15 @@ public class ResourceStation : Singleton<ResourceStation>
 
     public static bool IsTableBundleOpen => tableBundle is not null;
 
+    /// <summary>Opens the shipped bundles and reads the table bundle at once, for what builds in one frame
+    /// (the developer scenes, the tests) rather than behind the loading screen.</summary>
+    public static void LoadTablesNow()
+    {
+        Instance.Initialize();
+        var tables = LoadTableBundle();
+        while (tables.MoveNext()) { }
+    }
+
     /// <summary>
     /// The data table of class T, built once from its JSON text and shared afterwards. Asked before the table
     /// bundle is open, it logs an error and hands out an empty table (not kept, so a later call gets the real one);

@@ -60,8 +60,6 @@ internal static class PopupStage
     public static void LoadShippedTables()
     {
         ResourceStation.ResetAll();
-        ResourceStation.Instance.Initialize();
-        var tables = ResourceStation.LoadTableBundle();
-        while (tables.MoveNext()) { }
+        ResourceStation.LoadTablesNow();
     }
 }
