@@ -31,8 +31,9 @@ public class TestScenesTests : IDisposable
 
     private void Load(string name)
     {
-        SceneManager.Register(TestScenes.BuildIndex, name, s => TestScenes.Build(s, name));
-        SceneManager.LoadSceneNow(TestScenes.BuildIndex);
+        Assert.True(DevScenes.TryOpen(name, out var start), name);
+        SceneManager.Register(start.BuildIndex, start.SceneName, start.Build!);
+        SceneManager.LoadSceneNow(start.BuildIndex);
         _host.Step(2);
     }
 
