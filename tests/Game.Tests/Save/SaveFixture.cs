@@ -2,6 +2,7 @@ using Engine.Platform;
 using CatTarvo;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Tests.Framework;
 
 namespace Game.Tests.Save;
 
@@ -37,16 +38,9 @@ internal sealed class SaveFixture : IDisposable
     {
         SceneManager.Register(1, "Game", _ => { });
         SceneManager.LoadSceneNow(1);
-        Prefs.Use(store);
-        PlayerPrefsSystem.IsDelete = false;
-        PlayerPrefsSystem.IsLoading = false;
-        SLMaster.UseEditorFiles = false;
-        SceneLoader.Initializing = false;
+        PopupStage.ResetGame(store);
         Clocks.Local = clock;
         Clocks.Device = clock;
-        Singleton<PlayerDataSystem>.ResetInstance();
-        Singleton<TutorialSystem>.ResetInstance();
-        Singleton<AchievementManager>.ResetInstance();
     }
 
     /// <summary>Value limits, a short experience table, one "only" item, two cats and two first-tier achievements.</summary>
