@@ -15,6 +15,8 @@ namespace CatTarvo;
 /// --size WxH                window size in pixels
 /// --quit-after SECONDS      close after this long
 /// --cheat                   developer build: the cheat panel, the frame-rate readout and the cheat buttons
+/// --time-scale N            fast-forward: game time and the device clock run N times faster than real time
+/// --soak MINUTES            leave the fullest board running that many game minutes, then print the memory curve
 /// </code>
 /// A bad command line throws <see cref="FormatException"/> with a message for the user.
 /// </summary>
@@ -30,6 +32,11 @@ public sealed class LaunchOptions
     public float? QuitAfter { get; private set; }
     public bool Help { get; private set; }
     public bool Cheat { get; private set; }
+    public float? TimeScale { get; private set; }
+    public float? SoakMinutes { get; private set; }
+
+    /// <summary>Fastest fast-forward accepted: past it a frame would skip whole payout and dispenser cycles.</summary>
+    public const float MaxTimeScale = 100f;
 
     public const float DefaultScreenshotDelay = 1f;
 
@@ -59,6 +66,16 @@ public sealed class LaunchOptions
                 case "--size": o.Size = ParseSize(Value()); break;
                 case "--quit-after": o.QuitAfter = Seconds(a, Value()); break;
                 case "--cheat": o.Cheat = true; break;
+                case "--time-scale":
+                    var scale = Value();
+                    o.TimeScale = float.TryParse(scale, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && n > 0 && n <= MaxTimeScale
+                        ? n : throw new FormatException($"--time-scale needs a number above 0 and at most {MaxTimeScale}, not '{scale}'.");
+                    break;
+                case "--soak":
+                    var length = Value();
+                    o.SoakMinutes = float.TryParse(length, NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m >= 2 && m <= 24 * 60
+                        ? m : throw new FormatException($"--soak needs a number of game minutes from 2 to 1440, not '{length}'.");
+                    break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'. Try --help.");
             }
@@ -68,7 +85,8 @@ public sealed class LaunchOptions
 
     public static string Usage =>
         "Usage: CatTarvo2 [--data-dir DIR] [--screenshot FILE [--after SECONDS]]... [--script FILE] [--fixed-dt [SECONDS]]\n" +
-        "                 [--bench stress|mainscreen] [--scene demo] [--size WxH] [--quit-after SECONDS] [--cheat]";
+        "                 [--bench stress|mainscreen] [--scene demo] [--size WxH] [--quit-after SECONDS] [--cheat]\n" +
+        "                 [--time-scale N] [--soak MINUTES]";
 
     private static float Seconds(string option, string s)
     {

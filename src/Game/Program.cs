@@ -24,6 +24,7 @@ public static class Program
         if (options.DataDir is not null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
 
         var host = new WindowHostOptions { FixedDelta = options.FixedDelta, Size = options.Size, QuitAfter = options.QuitAfter };
+        host.TimeScale = options.TimeScale ?? 1f;
         foreach (var (path, after) in options.Screenshots) host.Screenshots.Add((Path.GetFullPath(path), after));
         if (options.ScriptPath is not null)
         {
@@ -36,7 +37,18 @@ public static class Program
         }
 
         bool isGame = false;
-        if (options.Bench is not null)
+        // The soak: the fullest board left running fast-forwarded, measured, then its saved game checked.
+        SoakRun? soak = null;
+        if (options.SoakMinutes is { } soakMinutes)
+        {
+            if (options.DataDir is null) Application.persistentDataPath = Directory.CreateTempSubdirectory("cattarvo-soak-").FullName;
+            host.Size ??= (720, 1280);
+            host.TimeScale = options.TimeScale ?? SoakRun.DefaultTimeScale;
+            var run = soak = new SoakRun(soakMinutes, host.TimeScale);
+            isGame = true;
+            host.Start = () => StartGame(seed: run.Seed);
+        }
+        else if (options.Bench is not null)
         {
             host.Size ??= (720, 1280);
             switch (options.Bench)
@@ -94,6 +106,7 @@ public static class Program
         using var window = new WindowHost(host);
         Engine.UI.WindowTextInput.Attach(window.Window);
         window.Run();
+        if (soak is not null && folderLock?.Outcome != DataFolderLock.Result.HeldByAnother) return soak.Finish(Application.persistentDataPath);
         return folderLock?.Outcome == DataFolderLock.Result.HeldByAnother ? AlreadyRunning.ExitCode : 0;
     }
 

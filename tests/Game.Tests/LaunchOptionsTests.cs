@@ -11,6 +11,7 @@ public class LaunchOptionsTests
         {
             "--data-dir", "d", "--screenshot", "a.png", "--screenshot", "b.png", "--after", "2.5", "--script", "s.txt",
             "--fixed-dt", "0.02", "--bench", "stress", "--scene", "demo", "--size", "360x640", "--quit-after", "9", "--cheat",
+            "--time-scale", "12.5", "--soak", "60",
         });
         Assert.Equal("d", o.DataDir);
         Assert.Equal(new[] { ("a.png", LaunchOptions.DefaultScreenshotDelay), ("b.png", 2.5f) }, o.Screenshots);
@@ -21,6 +22,8 @@ public class LaunchOptionsTests
         Assert.Equal((360, 640), o.Size);
         Assert.Equal(9f, o.QuitAfter);
         Assert.True(o.Cheat);
+        Assert.Equal(12.5f, o.TimeScale);
+        Assert.Equal(60f, o.SoakMinutes);
     }
 
     [Fact]
@@ -38,6 +41,10 @@ public class LaunchOptionsTests
     [InlineData("--size 720by1280", "WIDTHxHEIGHT")]
     [InlineData("--fixed-dt 0", "positive")]
     [InlineData("--fullscreen", "Unknown option")]
+    [InlineData("--time-scale 0", "above 0")]
+    [InlineData("--time-scale fast", "above 0")]
+    [InlineData("--time-scale 1000", "at most")]
+    [InlineData("--soak 1", "game minutes")]
     public void BadCommandLinesSayWhatIsWrong(string line, string fragment)
     {
         var e = Assert.Throws<FormatException>(() => LaunchOptions.Parse(line.Split(' ')));

@@ -67,6 +67,16 @@ public sealed class WindowHost : Game
         Window.ClientSizeChanged += (_, _) => OnResize();
         if (options.Bench is not null) IsFixedTimeStep = false;
         else SetCap();
+        if (options.TimeScale != 1f) FastForward(options.TimeScale);
+    }
+
+    /// <summary>Game time and the device clock both run <paramref name="scale"/> times faster, from the first frame.</summary>
+    private static void FastForward(float scale)
+    {
+        if (!(scale > 0f) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), "A time scale must be a positive number.");
+        Time.timeScale = scale;
+        Clocks.DeviceFollowsGameTime = true;
+        Log.Info($"Fast-forward: game time and the device clock run {scale:0.##} times faster than real time");
     }
 
     /// <summary>Portrait 9:16 at 90% of the display's height, at most 720 x 1280.</summary>

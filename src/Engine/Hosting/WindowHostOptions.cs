@@ -12,6 +12,11 @@ public sealed class WindowHostOptions
     /// <summary>Every frame reports this many seconds instead of the real time (repeatable runs).</summary>
     public float? FixedDelta { get; set; }
 
+    /// <summary>A developer's fast-forward: game time (<see cref="Loop.Time.timeScale"/>) and the device clock run this
+    /// many times faster than real time; 1 is normal play. Real-time figures (screenshot times, the input script,
+    /// quitting after a time, the preference file's flush) stay on real time.</summary>
+    public float TimeScale { get; set; } = 1f;
+
     /// <summary>Screenshots to take: file path and seconds after start.</summary>
     public List<(string Path, float After)> Screenshots { get; } = new();
 

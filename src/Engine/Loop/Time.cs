@@ -21,6 +21,9 @@ public static class Time
 
     /// <summary>Scaled seconds since start (advances by scaled frame time).</summary>
     public static float time { get; private set; }
+    /// <summary>Scaled seconds since start, as <see cref="time"/> but free of the rounding a float gathers over a
+    /// long run (the device clock follows it under a fast-forward, see <see cref="Platform.Clocks.DeviceFollowsGameTime"/>).</summary>
+    public static double timeAsDouble { get; private set; }
     /// <summary>Unscaled seconds since start.</summary>
     public static float unscaledTime { get; private set; }
     /// <summary>Scaled time at the last fixed step.</summary>
@@ -36,6 +39,7 @@ public static class Time
         _unscaledDelta = Math.Min(Math.Max(0f, realDelta), maximumDeltaTime);
         _delta = _unscaledDelta * timeScale;
         time += _delta;
+        timeAsDouble += _delta;
         unscaledTime += _unscaledDelta;
         frameCount++;
     }
@@ -51,6 +55,7 @@ public static class Time
         fixedDeltaTime = 0.02f;
         maximumDeltaTime = 1f / 3f;
         time = unscaledTime = fixedTime = realtimeSinceStartup = 0;
+        timeAsDouble = 0;
         frameCount = 0;
     }
 }

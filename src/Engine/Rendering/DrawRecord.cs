@@ -21,6 +21,8 @@ public sealed class DrawRecord
     public string? Text { get; init; }
     public TextFont? Font { get; init; }
     public float Size { get; init; }
+    /// <summary>Text: the stretch applied to glyphs of <see cref="Size"/> (1, 1 when drawn at their own size).</summary>
+    public Vector2 Scale { get; init; } = Vector2.One;
     /// <summary>Clip: the rectangle, or null when clipping ended.</summary>
     public Rectangle? Clip { get; init; }
 

@@ -39,7 +39,7 @@ public sealed class DrawRecorder : IDrawBackend
     });
 
     public void DrawText(TextFont font, float size, string text, Vector2 position, Color color, Vector2 scale, float rotation, object? source) =>
-        _records.Add(new DrawRecord { Kind = DrawRecordKind.Text, Text = text, Font = font, Size = size, P0 = position, Color = color, Source = source });
+        _records.Add(new DrawRecord { Kind = DrawRecordKind.Text, Text = text, Font = font, Size = size, Scale = scale, P0 = position, Color = color, Source = source });
 
     public void SetClip(Rectangle? clip) => _records.Add(new DrawRecord { Kind = DrawRecordKind.Clip, Clip = clip });
 

@@ -36,7 +36,22 @@ public sealed class TextFont
     /// <summary>Distance between two lines' baselines, in pixels.</summary>
     public float LineHeight(float size) => Get(size).LineHeight;
 
-    /// <summary>The glyph source at one size (the glyph cache is shared by all sizes).</summary>
+    /// <summary>Steps of the size ladder per doubling of the size: neighbouring steps differ by about 3%.</summary>
+    public const int LadderStepsPerOctave = 24;
+
+    /// <summary>
+    /// The nearest step of a fixed ladder of sizes (a geometric series through 1 px). Text whose size is in motion is
+    /// drawn from glyphs made at these sizes, so however long the game runs, a size in motion adds at most one
+    /// glyph set per step.
+    /// </summary>
+    public static float LadderSize(float size)
+    {
+        if (!(size > 1f)) return 1f;
+        float steps = MathF.Round(MathF.Log2(size) * LadderStepsPerOctave);
+        return MathF.Pow(2f, steps / LadderStepsPerOctave);
+    }
+
+    /// <summary>The glyph source at one size. Each size has glyphs of its own, made on first use and kept.</summary>
     internal DynamicSpriteFont Get(float size)
     {
         if (size == _lastSize && _lastFont is not null) return _lastFont;

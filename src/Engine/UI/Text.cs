@@ -24,6 +24,7 @@ public class Text : Graphic
     private float _prefWidth;
     private (string? Text, TextSettings Settings, int Metrics, float Width) _prefHeightKey;
     private float _prefHeight;
+    private float _drawnSize;
 
     public FontAsset? font;
     public int fontSize = 14;
@@ -37,6 +38,15 @@ public class Text : Graphic
     public int resizeTextMaxSize = 40;
 
     public string text { get => _text; set => _text = value ?? ""; }
+
+    /// <summary>Notes the pixel size the text is drawn at; true when it is at rest: drawn for the first time or at the
+    /// same size as the last time.</summary>
+    internal bool DrawnAtRest(float pixelSize)
+    {
+        bool rest = _drawnSize == 0 || _drawnSize == pixelSize;
+        _drawnSize = pixelSize;
+        return rest;
+    }
 
     public TextSettings settings => new()
     {

@@ -167,16 +167,20 @@ internal sealed class UIRenderPass : IRenderPass
         if (kx < 1e-4f || ky < 1e-4f) return;
         float rotation = MathF.Atan2(ax.Y, ax.X);
         float pixelSize = layout.fontSize * ky;
-        var scale = new Vector2(kx / ky, 1f);
+        // Text whose size changes from frame to frame (a scale tween, a zooming camera) draws from glyphs made at the
+        // nearest step of a fixed ladder of sizes, stretched to its exact size: every new size would otherwise make a
+        // glyph set of its own and keep it for the rest of the run. Text at rest draws from glyphs of its exact size.
+        float glyphSize = t.DrawnAtRest(pixelSize) ? pixelSize : TextFont.LadderSize(pixelSize);
+        var scale = new Vector2(kx / ky, 1f) * (pixelSize / glyphSize);
         var runs = layout.runs;
         var comps = t.gameObject.Components;
         for (int c = 0; c < comps.Count; c++)
         {
             if (comps[c] is not Shadow { isActiveAndEnabled: true } effect) continue;
             for (int k = 0; k < effect.CopyCount; k++)
-                DrawRuns(ctx, t, font, runs, r, m, pixelSize, scale, rotation, effect.CopyOffset(k), effect.effectColor);
+                DrawRuns(ctx, t, font, runs, r, m, glyphSize, scale, rotation, effect.CopyOffset(k), effect.effectColor);
         }
-        DrawRuns(ctx, t, font, runs, r, m, pixelSize, scale, rotation, Vector2.Zero, null);
+        DrawRuns(ctx, t, font, runs, r, m, glyphSize, scale, rotation, Vector2.Zero, null);
         if (InputField.focused is { } field && field.textComponent == t && field.TryGetCaret(out var caret))
         {
             var c0 = Vector2.Transform(new Vector2(caret.xMin, caret.yMax), m);

@@ -92,4 +92,28 @@ public class ClockTests : IDisposable
         Prefs.Save();
         Assert.True(long.Parse(store.GetString(DeviceClock.LastSeenKey)) >= now.Ticks);
     }
+
+    [Fact]
+    public void AFastForwardRunsTheDeviceClockOnGameTime()
+    {
+        using var host = new HeadlessHost(0.1f);
+        Engine.Loop.Time.timeScale = 10f;
+        Clocks.DeviceFollowsGameTime = true;
+        var start = Clocks.Device.Now;
+        DateTime? fired = null;
+        using var timer = Engine.Loop.Timing.Timer(60f, () => fired = Clocks.Device.Now);
+
+        host.RunFor(6f);
+        Assert.NotNull(fired);
+        Assert.Equal(60.0, (fired.Value - start).TotalSeconds, 3);   // the scaled timer and the device clock agree
+
+        // A stalled frame is clamped for game time, and the device clock keeps the same pace rather than jumping.
+        var before = Clocks.Device.Now;
+        host.FrameDelta = 2f;
+        host.Step();
+        Assert.Equal(Engine.Loop.Time.maximumDeltaTime * 10.0, (Clocks.Device.Now - before).TotalSeconds, 3);
+
+        Clocks.Reset();
+        Assert.False(Clocks.DeviceFollowsGameTime);
+    }
 }

@@ -117,4 +117,42 @@ public class UIDrawTests : IDisposable
         Assert.Equal(new[] { new Vector2(3, 3), new Vector2(3, -3), new Vector2(-3, 3), new Vector2(-3, -3) },
             texts.Take(4).Select(t => t.P0 - main)); // window pixels: y down
     }
+
+    [Fact]
+    public void TextInMotionDrawsFromALadderOfGlyphSizesAndTextAtRestFromItsOwnSize()
+    {
+        var go = _ui.Box("label", new Vector2(360, 640), new Vector2(300, 60), image: false);
+        go.AddComponent(new Text { font = Cjk, fontSize = 20, text = "+1.2M", alignment = TextAnchor.MiddleCenter });
+        float Visual(DrawRecord r) => r.Size * r.Scale.Y;
+
+        var first = Frame().Single(r => r.Kind == DrawRecordKind.Text);
+        Assert.Equal((20f, Vector2.One), (first.Size, first.Scale));
+
+        // A pop-in: a new scale every frame for five hundred frames, as a tween gives.
+        var sizes = new HashSet<float>();
+        for (int i = 1; i <= 500; i++)
+        {
+            float k = 0.05f + i * 0.0023f;
+            go.transform.localScale = new Vector3(k, k, 1);
+            var t = Frame().Single(r => r.Kind == DrawRecordKind.Text);
+            Assert.Equal(TextFont.LadderSize(20 * k), t.Size);
+            Assert.Equal(20 * k, Visual(t), 3);          // drawn at its exact size all the same
+            sizes.Add(t.Size);
+        }
+        // 1 px to 24 px is about four and a half doublings: one glyph set per ladder step, not one per frame.
+        Assert.InRange(sizes.Count, 10, (int)MathF.Ceiling(MathF.Log2(24f) * TextFont.LadderStepsPerOctave) + 1);
+
+        // At rest again, from the next frame on: glyphs of its own size, unstretched.
+        go.transform.localScale = new Vector3(1.1f, 1.1f, 1);
+        Frame();
+        var rest = Frame().Single(r => r.Kind == DrawRecordKind.Text);
+        Assert.Equal((22f, Vector2.One), (rest.Size, rest.Scale), new SizeAndScale());
+    }
+
+    private sealed class SizeAndScale : IEqualityComparer<(float Size, Vector2 Scale)>
+    {
+        public bool Equals((float Size, Vector2 Scale) a, (float Size, Vector2 Scale) b) =>
+            MathF.Abs(a.Size - b.Size) < 1e-3f && Vector2.Distance(a.Scale, b.Scale) < 1e-5f;
+        public int GetHashCode((float Size, Vector2 Scale) v) => 0;
+    }
 }
