@@ -59,6 +59,9 @@ public static class RenderPipeline
     /// <summary>Number of renderers drawn by the last frame's cameras (figures and tests).</summary>
     public static int LastRendererCount { get; private set; }
 
+    /// <summary>Frames drawn since start (the soak measures frame time from draw to draw with it).</summary>
+    public static long FramesRendered { get; private set; }
+
     /// <summary>Whether the last frame had to sort (its collected renderers or their order differed from the frame before).</summary>
     public static bool LastFrameSorted { get; private set; }
 
@@ -95,6 +98,7 @@ public static class RenderPipeline
     /// <summary>Draws the current state of the world into <paramref name="backend"/> at <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public static void Render(IDrawBackend backend, int width, int height)
     {
+        FramesRendered++;
         Ctx.Begin(backend, width, height);
         backend.BeginFrame(width, height);
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Loop;
 using Engine.Platform;
+using Engine.Rendering;
 
 namespace CatTarvo;
 
@@ -50,7 +51,7 @@ public sealed class SoakRun
     private readonly Dictionary<string, int> _popupsClosed = new();
     private readonly Dictionary<string, string> _boardAtEnd = new();
     private int _frames;
-    private long _lastFrame;
+    private long _lastFrame, _lastDrawn;
     private double _start, _nextSample, _nextChurn, _nextPopup, _nextPause, _pauseEnd;
     private int _pauses, _longPauses, _boxesOpened, _merges;
     private bool _started, _paused, _finished;
@@ -90,9 +91,15 @@ public sealed class SoakRun
             return;
         }
 
-        long now = Stopwatch.GetTimestamp();
-        if (_frames < _frameMs.Length) _frameMs[_frames++] = (now - _lastFrame) * 1000.0 / Stopwatch.Frequency;
-        _lastFrame = now;
+        // Frame time from one drawn frame to the next: a host catching up runs several updates per drawn frame.
+        long drawn = RenderPipeline.FramesRendered;
+        if (drawn != _lastDrawn)
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (_frames < _frameMs.Length) _frameMs[_frames++] = (now - _lastFrame) * 1000.0 / Stopwatch.Frequency / (drawn - _lastDrawn);
+            _lastFrame = now;
+            _lastDrawn = drawn;
+        }
 
         double t = GameSeconds - _start;
         if (_paused)
@@ -141,6 +148,7 @@ public sealed class SoakRun
         _nextPause = _pauseEvery;
         _real.Start();
         _lastFrame = Stopwatch.GetTimestamp();
+        _lastDrawn = RenderPipeline.FramesRendered;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Soak: {_length / 60:0.#} game minutes at {_timeScale:0.##}x, a pause every {_pauseEvery / 60:0.#} game minutes of play"));
     }
@@ -232,9 +240,10 @@ public sealed class SoakRun
         var sample = new SoakSample((int)Math.Round(t / 60), _real.Elapsed.TotalSeconds, Environment.WorkingSet / (1024.0 * 1024.0),
             managed, Entries("/proc/self/fd"), Entries("/proc/self/task"), median);
         _samples.Add(sample);
+        _lastFrame = Stopwatch.GetTimestamp();
+        _lastDrawn = RenderPipeline.FramesRendered;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Soak minute {sample.Minute}: working set {sample.WorkingSetMb:0.0} MB, managed {sample.ManagedMb:0.0} MB, {sample.Handles} handles, {sample.Threads} threads, frame {sample.FrameMsMedian:0.00} ms"));
-        _lastFrame = Stopwatch.GetTimestamp();
     }
 
     private static int Entries(string folder)

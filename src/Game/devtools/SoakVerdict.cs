@@ -5,7 +5,7 @@ namespace CatTarvo;
 /// <summary>One reading of a soak, taken every game minute.</summary>
 /// <param name="Minute">Game minutes since the board became interactive.</param>
 /// <param name="RealSeconds">Real seconds since then.</param>
-/// <param name="FrameMsMedian">Median real time between frames over the minute before the reading.</param>
+/// <param name="FrameMsMedian">Median real time from one drawn frame to the next over the minute before the reading.</param>
 public readonly record struct SoakSample(int Minute, double RealSeconds, double WorkingSetMb, double ManagedMb, int Handles, int Threads,
     double FrameMsMedian);
 

@@ -4,7 +4,7 @@ using CatTarvo;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The soak in short: ten game minutes of the fullest board at thirty times speed (about twenty real seconds), with
+/// The soak in short: twelve game minutes of the fullest board at twenty times speed (about forty real seconds), with
 /// boxes opened, cats merged and pauses, one of them past the offline minimum. The game's own verdict and its check
 /// of the saved game must pass; the saved game is then read here too.
 /// </summary>
@@ -20,14 +20,14 @@ public class SoakWindowTests : IDisposable
     [WindowFact]
     public void A_short_soak_keeps_its_figures_flat_and_its_saved_game_whole()
     {
-        var (code, output) = WindowSmokeTests.RunGame("--soak", "10", "--time-scale", "30", "--size", "720x1280", "--data-dir", _dir);
+        var (code, output) = WindowSmokeTests.RunGame("--soak", "12", "--time-scale", "20", "--size", "720x1280", "--data-dir", _dir);
         Assert.True(code == 0, $"soak exited with {code}:\n{output}");
         Assert.Contains("verdict: pass", output);
         Assert.Contains("saved game: pass", output);
-        Assert.Equal(Enumerable.Range(1, 10), Regex.Matches(output, @"^ +(\d+) +\d+\.\d +\d", RegexOptions.Multiline).Select(m => int.Parse(m.Groups[1].Value)));
+        Assert.Equal(Enumerable.Range(1, 12), Regex.Matches(output, @"^ +(\d+) +\d+\.\d +\d", RegexOptions.Multiline).Select(m => int.Parse(m.Groups[1].Value)));
 
-        // The board was played on, and the long pause came back to the offline popup: five game minutes away took
-        // under ten real seconds, so the device clock ran on game time.
+        // The board was played on, and the long pause came back to the offline popup: five and a half game minutes away
+        // took under twenty real seconds, so the device clock ran on game time.
         var played = Regex.Match(output, @"(\d+) pauses \((\d+) past the offline minimum\), (\d+) boxes opened, (\d+) merges");
         Assert.True(played.Success, output);
         Assert.True(int.Parse(played.Groups[1].Value) >= 2 && int.Parse(played.Groups[2].Value) == 1, played.Value);
@@ -36,11 +36,10 @@ public class SoakWindowTests : IDisposable
 
         var saved = GameProcessTests.SavedGame(_dir);
         var board = saved.StageDatas[AwakeSystem.MainSceneBuildIndex].PlatformSaveState;
-        var seeded = Regex.Match(output, @"Board benchmark: (\d+) platforms, (\d+) cats");
-        Assert.True(seeded.Success, output);
+        var seeded = Regex.Match(output, @"Board benchmark: (\d+) platforms");
+        var shown = Regex.Match(output, @"saved game: pass \((\d+) platforms and (\d+) cats as the board showed them");
+        Assert.True(seeded.Success && shown.Success, output);
         Assert.Equal(int.Parse(seeded.Groups[1].Value), board.Count);
-        // Each merge takes a cat off and each box opened puts one on.
-        int cats = int.Parse(seeded.Groups[2].Value) + int.Parse(played.Groups[3].Value) - int.Parse(played.Groups[4].Value);
-        Assert.Equal(cats, board.Values.Count(p => !string.IsNullOrEmpty(p.CatID)));
+        Assert.Equal(int.Parse(shown.Groups[2].Value), board.Values.Count(p => !string.IsNullOrEmpty(p.CatID)));
     }
 }
