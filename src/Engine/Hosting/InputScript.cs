@@ -15,6 +15,7 @@ namespace Engine.Hosting;
 /// 1.0 click 360 640     press, and release 0.1 s later
 /// 1.5 scroll 0 -1       wheel notches (x y)
 /// 2.0 key Escape        key press and release 0.1 s later (also keydown / keyup)
+/// 2.2 type Tiger Lily   text typed into the focused field, as the keyboard would (the rest of the line)
 /// 2.5 screenshot a.png  capture the next frame
 /// 3.0 quit
 /// </code>
@@ -64,6 +65,14 @@ public sealed class InputScript
                     }
                     else list.Add(new ScriptEvent(t, action, default, key, null, n));
                     break;
+                case "type":
+                {
+                    // The text is the rest of the line as written, inner spaces kept.
+                    var rest = line.TrimStart()[parts[0].Length..].TrimStart()[parts[1].Length..].Trim();
+                    if (rest.Length == 0) throw Bad(n, "'type' needs the text to type");
+                    list.Add(new ScriptEvent(t, action, default, default, rest, n));
+                    break;
+                }
                 case "screenshot":
                     if (parts.Length != 3) throw Bad(n, "'screenshot' needs a file path");
                     list.Add(new ScriptEvent(t, action, default, default, parts[2], n));
@@ -92,8 +101,9 @@ public sealed class InputScript
                 case "move": Input.QueuePointerAtPixel(PointerEventKind.Move, e.Pixel); break;
                 case "up": Input.QueuePointerAtPixel(PointerEventKind.Up, e.Pixel); break;
                 case "scroll": Input.QueueScroll(e.Pixel); break;
-                case "keydown": Input.QueueKey(e.Key, true); break;
+                case "keydown": Input.QueueKey(e.Key, true); UI.WindowTextInput.ScriptedKeyDown(e.Key); break;
                 case "keyup": Input.QueueKey(e.Key, false); break;
+                case "type": UI.TextInput.Type(e.Path!); break;
                 case "screenshot": Rendering.ScreenCapture.CaptureScreenshot(e.Path!); break;
                 case "quit": Platform.Application.Quit(); break;
             }

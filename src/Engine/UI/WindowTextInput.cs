@@ -70,6 +70,27 @@ public static class WindowTextInput
         }
     }
 
+    /// <summary>
+    /// A key pressed by an input script: with a window attached it edits the focused field as the same key from
+    /// the keyboard would (the window's key events never see scripted keys); without one the per-frame key
+    /// reading below takes it from the host's key states.
+    /// </summary>
+    public static void ScriptedKeyDown(Keys key)
+    {
+        if (_window is null) return;
+        switch (key)
+        {
+            case Keys.Back: TextInput.Press(TextEditKey.Backspace); break;
+            case Keys.Delete: TextInput.Press(TextEditKey.Delete); break;
+            case Keys.Enter: TextInput.Press(TextEditKey.Submit); break;
+            case Keys.Escape: if (InputField.focused is not null) TextInput.Press(TextEditKey.Cancel); break;
+            case Keys.Left: TextInput.Press(TextEditKey.Left); break;
+            case Keys.Right: TextInput.Press(TextEditKey.Right); break;
+            case Keys.Home: TextInput.Press(TextEditKey.Home); break;
+            case Keys.End: TextInput.Press(TextEditKey.End); break;
+        }
+    }
+
     private static void PollKeys()
     {
         if (_window is not null) return; // the window's events bring the keys

@@ -125,8 +125,19 @@ public class InputAndTextTests : IDisposable
         Assert.True(s.Events.Zip(s.Events.Skip(1)).All(p => p.First.Time <= p.Second.Time));
     }
 
+    [Fact]
+    public void TypedTextKeepsItsInnerSpacesAndReachesTheTextQueue()
+    {
+        var s = InputScript.Parse("1 type  Tiger  Lily \n");
+        var e = Assert.Single(s.Events);
+        Assert.Equal(("type", "Tiger  Lily"), (e.Action, e.Path));
+        s.Feed(1f);
+        Assert.Equal("Tiger  Lily", Assert.Single(Engine.UI.TextInput.pending).Text);
+    }
+
     [Theory]
     [InlineData("abc down 1 2", "line 1")]
+    [InlineData("1 type", "text to type")]
     [InlineData("\n1 down 1", "line 2")]
     [InlineData("1 key NoSuchKey", "key name")]
     [InlineData("1 jump 1 2", "unknown action")]
