@@ -12,6 +12,8 @@ public static class CatArt
 {
     public const float NeckY = -96f;
     public const float HeadY = -130f;
+    /// <summary>The lowest point of the head (its oval is 60 high below its centre), where neck items hang.</summary>
+    public const float ChinY = HeadY + 60f;
     public const float EyeY = -130f;
     public static readonly SKPoint TailBase = new(44, -30);
 

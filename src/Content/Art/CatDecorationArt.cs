@@ -142,9 +142,10 @@ public static class CatDecorationArt
         }
     }
 
+    /// <summary>Neck items hang from the chin: the figure draws them under the head, so anything higher is hidden.</summary>
     public static void DrawNeck(SKCanvas c, string kind, SKColor col)
     {
-        float y = CatArt.NeckY;
+        float y = CatArt.ChinY;
         switch (kind)
         {
             case "bell":

@@ -82,6 +82,12 @@ public sealed partial class WholeGamePlayThroughTests
         // With an outfit owned, the cat wears it. Without one (as after the level-8 cat: outfits come out of
         // the gacha, which the store stage pulls), a tap on a slot's silhouette does nothing; the way to them is
         // the outfit book's gacha button, below.
+        bool wornAtStart = owned.Item is not null && start.Items[owned.Item].Dressed;
+        if (wornAtStart)
+        {
+            s.Click(CardSlot(owned.Slot), 0.8f);                          // worn already (new outfits are): off, then on
+            s.Screenshot(Shot("c-card-off"));
+        }
         s.Click(CardSlot(owned.Item is null ? 0 : owned.Slot), 0.8f);
         s.Screenshot(Shot("c-card-slot"));
         s.Click(CardRename, 0.8f);
@@ -134,7 +140,7 @@ public sealed partial class WholeGamePlayThroughTests
 
         // The name is kept; the outfit is worn, or nothing changed for lack of one.
         Assert.Equal(NewName, afterStage.CatCustomNames.GetValueOrDefault(cardCat));
-        if (owned.Item is not null) Assert.NotEqual(start.Items[owned.Item].Dressed, after.Items[owned.Item].Dressed);
+        if (owned.Item is not null) Assert.True(after.Items[owned.Item].Dressed, $"{owned.Item} is not worn");
         else Assert.DoesNotContain(after.Items, i => i.Key.StartsWith("11", StringComparison.Ordinal) && i.Value.Count > 0);
 
         // The platform carries the square plate in the colour chosen.
@@ -157,6 +163,8 @@ public sealed partial class WholeGamePlayThroughTests
             "the album's second page holds the silhouettes of the cats not met yet");
         AssertRedButton(Load(Shot("c-card")), CardClose, "the photo card");
         AssertChanged(Load(Shot("c-card")), Load(Shot("c-card-renamed")), 150, 845, 570, 905, "the card's name after the rename");
+        if (wornAtStart)
+            AssertChanged(Load(Shot("c-card-off")), Load(Shot("c-card-slot")), 260, 560, 460, 760, "the cat in the outfit put on again");
         AssertRedButton(Load(Shot("c-outfits")), AlbumGacha, "the outfit book");
         AssertChanged(album, Load(Shot("c-outfits")), 90, 260, 640, 980, "the outfit book against the album");
         AssertRedButton(Load(Shot("c-outfits-gacha")), StoreClose, "the store's gacha section from the outfit book");
