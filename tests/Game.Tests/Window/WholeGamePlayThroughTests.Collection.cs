@@ -1,5 +1,6 @@
 using CatTarvo;
 using Engine.Platform;
+using Microsoft.Xna.Framework;
 using StbImageSharp;
 using static Game.Tests.Window.PlayThrough;
 using static Game.Tests.Window.WindowSmokeTests;
@@ -176,8 +177,9 @@ public sealed partial class WholeGamePlayThroughTests
         var (px, py) = PlatformTouch(EditedPlatform);
         AssertChanged(editor, Load(Shot("c-editor-selected")), px - 95, py - 70, px + 95, py + 160, "the selected platform's frame");
         AssertChanged(Load(Shot("c-editor-selected")), Load(Shot("c-editor-square")), px - 95, py + 110, px + 95, py + 160, "the platform's new plate");
-        var plate = Pixel(Load(Shot("c-editor-coloured")), px - 40, py + 140);
-        Assert.True(plate.R > plate.B + 30, $"the square plate in its new warm colour expected at ({px - 40}, {py + 140}), got {plate}");
+        // The plate's band in the peach of the colour chosen (a floating money label may cover a part of it).
+        int peach = CountPixels(Load(Shot("c-editor-coloured")), px - 70, py + 125, px + 70, py + 150, c => c.R > 220 && c.R - c.B > 45 && c.G > 170 && c.B > 130);
+        Assert.True(peach > 800, $"the square plate in its new colour expected about ({px}, {py + 137}): {peach} peach pixels");
         AssertMainScreen(Load(Shot("c-editor-closed")), "the main screen after the editor");
         var list = Load(Shot("c-achievements"));
         AssertRedButton(list, AchievementClose, "the achievement list");
@@ -218,15 +220,15 @@ public sealed partial class WholeGamePlayThroughTests
     }
 
     /// <summary>The number of near-black pixels in a rectangle.</summary>
-    private static int Dark(ImageResult img, int x0, int y0, int x1, int y1)
+    private static int Dark(ImageResult img, int x0, int y0, int x1, int y1) =>
+        CountPixels(img, x0, y0, x1, y1, c => c.R < 40 && c.G < 40 && c.B < 40);
+
+    private static int CountPixels(ImageResult img, int x0, int y0, int x1, int y1, Func<Color, bool> match)
     {
         int n = 0;
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
-            {
-                var c = Pixel(img, x, y);
-                if (c.R < 40 && c.G < 40 && c.B < 40) n++;
-            }
+                if (match(Pixel(img, x, y))) n++;
         return n;
     }
 
