@@ -37,6 +37,9 @@ public sealed partial class WholeGamePlayThroughTests
     /// <summary>The album and its cards, the decoration editor, the achievements.</summary>
     private void AlbumEditorAndAchievements()
     {
+        // Until the first stage plays its way here, the chain starts this stage from the same saved game that a
+        // run of this stage alone does.
+        if (!File.Exists(Path.Combine(_play.Data, Prefs.FileName))) _play.SeedAfterTheLevelEightCat();
         var start = Saved;
         var stage = start.StageDatas[AwakeSystem.MainSceneBuildIndex];
         Assert.True(stage.Level is >= 5 and <= 7, $"the places below are those of the view of levels 5 to 7; the stage starts at level {stage.Level}");
