@@ -53,12 +53,17 @@ public sealed partial class WholeGamePlayThroughTests
         // below is that event. In the whole chain the first stage's taps and merges have made goals claimable.
         if (!stage.AchievementNowStates.Any(a => a.Value.RewardState == eAchievementState.Achieved))
         {
-            _play.EditSavedGame(g => g.StageDatas[AwakeSystem.MainSceneBuildIndex].AchievementRecords[eAchievementType.ClickCloneBox] = 120);
+            _play.EditSavedGame(g =>
+            {
+                var records = g.StageDatas[AwakeSystem.MainSceneBuildIndex].AchievementRecords;
+                records[eAchievementType.ClickCloneBox] = Math.Max(records.GetValueOrDefault(eAchievementType.ClickCloneBox), 120);
+            });
             start = Saved;
             stage = start.StageDatas[AwakeSystem.MainSceneBuildIndex];
         }
         string goal = stage.AchievementNowStates.FirstOrDefault(a => a.Value.RewardState == eAchievementState.Achieved).Key
-            ?? "Ach_ClickCloneBox_1";
+            ?? stage.AchievementNowStates.FirstOrDefault(a => a.Key.StartsWith("Ach_ClickCloneBox_", StringComparison.Ordinal) && a.Value.RewardState != eAchievementState.Completed).Key
+            ?? "Ach_ClickCloneBox_1";                                     // the first goals enter the saved game on the first start
         var goalRow = achievements.Data(goal);
         Assert.Equal(101, goalRow.ProfitType);                                // free gems
 
@@ -71,31 +76,22 @@ public sealed partial class WholeGamePlayThroughTests
 
         var s = new PlayScript { T = 3.5f };
         if (start.BuyNoobPackState < 2 && (start.NoobPackEndTime == DateTime.MinValue || Clocks.Device.Now <= start.NoobPackEndTime))
-            s.Click(StarterPackClose, 1.5f);                           // the starter-pack offer opens on every start while it runs
-        s.Click(Dispenser8, 0.8f);
-        s.Screenshot(Shot("c-start"));
+            s.Click(StarterPackClose, 1.5f);                           // the starter-pack offer, shown once after the level-8 cat
+        See(s, Dispenser8, 0.8f, "c-start");
 
         // The album: the first page of cats, the next page by a swipe and back, a cat's photo card with a new name.
-        s.Click(AlbumButton, 1.5f);
-        s.Screenshot(Shot("c-album"));
+        See(s, AlbumButton, 1.5f, "c-album");
         Swipe(s, 560, 160, 600);
         s.Screenshot(Shot("c-album-page2"));
         Swipe(s, 160, 560, 600);
-        s.Click(AlbumCell(cardCell), 1.5f);
-        s.Screenshot(Shot("c-card"));
+        See(s, AlbumCell(cardCell), 1.5f, "c-card");
         // With an outfit owned, the cat wears it. Without one (as after the level-8 cat: outfits come out of
         // the gacha, which the store stage pulls), a tap on a slot's silhouette does nothing; the way to them is
         // the outfit book's gacha button, below.
         bool wornAtStart = owned.Item is not null && start.Items[owned.Item].Dressed;
-        if (wornAtStart)
-        {
-            s.Click(CardSlot(owned.Slot), 0.8f);                          // worn already (new outfits are): off, then on
-            s.Screenshot(Shot("c-card-off"));
-        }
-        s.Click(CardSlot(owned.Item is null ? 0 : owned.Slot), 0.8f);
-        s.Screenshot(Shot("c-card-slot"));
-        s.Click(CardRename, 0.8f);
-        s.Screenshot(Shot("c-card-rename"));
+        if (wornAtStart) See(s, CardSlot(owned.Slot), 0.8f, "c-card-off");   // worn already (new outfits are): off, then on
+        See(s, CardSlot(owned.Item is null ? 0 : owned.Slot), 0.8f, "c-card-slot");
+        See(s, CardRename, 0.8f, "c-card-rename");
         for (int i = 0; i < 24; i++) s.Key("Back", 0.12f);           // the cat's own name goes, key by key
         s.At(0.5f, $"type {NewName}");
         s.Screenshot(Shot("c-card-typed"));
@@ -104,40 +100,28 @@ public sealed partial class WholeGamePlayThroughTests
         s.Click(CardClose, 1.0f);
 
         // The outfit book, its next page, and its way to the gacha (the store's capsule section) and back.
-        s.Click(AlbumOutfitsTab, 1.5f);
-        s.Screenshot(Shot("c-outfits"));
+        See(s, AlbumOutfitsTab, 1.5f, "c-outfits");
         Swipe(s, 560, 160, 600);
         s.Screenshot(Shot("c-outfits-page2"));
-        s.Click(AlbumGacha, 2f);
-        s.Screenshot(Shot("c-outfits-gacha"));
-        s.Click(StoreClose, 1.5f);
-        s.Screenshot(Shot("c-outfits-again"));
+        See(s, AlbumGacha, 2f, "c-outfits-gacha");
+        See(s, StoreClose, 1.5f, "c-outfits-again");
         s.Click(AlbumClose, 1.5f);
 
         // The editor from the side menu: a platform, the square plate, a colour, and out. The first time it is
         // the editor's tutorial, whose steps are these same taps.
         s.Click(Paw, 1f);
-        s.Click(PawEditor, 2f);
-        s.Screenshot(Shot("c-editor"));
-        s.Click(PlatformTouch(EditedPlatform), 1f);
-        s.Screenshot(Shot("c-editor-selected"));
-        s.Click(EditorSecondButton, 1f);
-        s.Screenshot(Shot("c-editor-square"));
-        s.Click(EditorColoursTab, 1f);
-        s.Screenshot(Shot("c-editor-colours"));
-        s.Click(EditorSecondButton, 1f);
-        s.Screenshot(Shot("c-editor-coloured"));
-        s.Click(EditorClose, 1.5f);
-        s.Screenshot(Shot("c-editor-closed"));
+        See(s, PawEditor, 2f, "c-editor");
+        See(s, PlatformTouch(EditedPlatform), 1f, "c-editor-selected");
+        See(s, EditorSecondButton, 1f, "c-editor-square");
+        See(s, EditorColoursTab, 1f, "c-editor-colours");
+        See(s, EditorSecondButton, 1f, "c-editor-coloured");
+        See(s, EditorClose, 1.5f, "c-editor-closed");
 
         // The achievements from the side menu: the top goal claimed.
         s.Click(Paw, 1f);
-        s.Click(PawAchievements, 2f);
-        s.Screenshot(Shot("c-achievements"));
-        s.Click(AchievementFirstClaim, 2.5f);
-        s.Screenshot(Shot("c-achievements-claimed"));
-        s.Click(AchievementClose, 1.5f);
-        s.Screenshot(Shot("c-end"));
+        See(s, PawAchievements, 2f, "c-achievements");
+        See(s, AchievementFirstClaim, 2.5f, "c-achievements-claimed");
+        See(s, AchievementClose, 1.5f, "c-end");
         s.QuitThroughTheDialog(Shot("c-quit"));
         var after = _play.Run(s, "collection");
         var afterStage = after.StageDatas[AwakeSystem.MainSceneBuildIndex];
@@ -212,6 +196,13 @@ public sealed partial class WholeGamePlayThroughTests
         Assert.True(sky.B > 200, $"{what}: the screen is dimmed ({sky})");
         var plate = Pixel(img, 125, 962);
         Assert.True(plate.R > 220 && plate.G > 220 && plate.B > 220, $"{what}: the plate at (2, 2) expected, got {plate}");
+    }
+
+    /// <summary>A click, then the picture of what it brought.</summary>
+    private void See(PlayScript s, (int X, int Y) p, float after, string shot)
+    {
+        s.Click(p, after);
+        s.Screenshot(Shot(shot));
     }
 
     /// <summary>A horizontal swipe across a book's page, which turns it.</summary>
