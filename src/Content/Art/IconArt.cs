@@ -82,13 +82,52 @@ public static class IconArt
     {
         switch (kind)
         {
-            case "19011": using (var box = RoundRect(-50, -40, 100, 80, 14)) { Fill(c, box, Palette.Hex("#E8B07A"), 6); } Line(c, -20, 0, 30, 0, Palette.Outline, 14); Line(c, 30, 0, 14, -16, Palette.Outline, 14); Line(c, 30, 0, 14, 16, Palette.Outline, 14); break;
-            case "19012": using (var box = RoundRect(-50, -40, 100, 80, 14)) { Fill(c, box, Palette.Purple, 6); } using (var g = Gem(0, 0, 48, 42)) Fill(c, g, Palette.Mint, 4); break;
-            case "19013": using (var m = Circle(0, 0, 56)) { Fill(c, m, Palette.Navy, 6); } using (var cut = Circle(22, -16, 44)) using (var moon = Circle(-6, 4, 40)) using (var cr = moon.Op(cut, SKPathOp.Difference)) Fill(c, cr, Palette.Yellow, 4); break;
+            // The power-ups each have an outline of their own, so a not-yet-owned one still reads as a shape when it
+            // is drawn as a silhouette.
+            case "19011": OfflineMoon(c); break;
+            case "19012": Stopwatch(c); break;
+            case "19013": BoxWithArrow(c); break;
             case "Edit_Head": using (var w = RoundRect(-56, -20, 112, 56, 14)) Fill(c, w, Palette.Wood, 6); using (var b = Circle(0, -36, 26)) Fill(c, b, Palette.Pink, 5); break;
             default: using (var arrow = SoftPolygon(8, new SKPoint(0, -64), new SKPoint(56, 0), new SKPoint(22, 0), new SKPoint(22, 56), new SKPoint(-22, 56), new SKPoint(-22, 0), new SKPoint(-56, 0))) { Fill(c, arrow, Palette.Green, 7); Shine(c, arrow, 0.5f); } break;
         }
     }, size);
+
+    /// <summary>Longer offline time: a sleeping crescent moon with two stars.</summary>
+    private static void OfflineMoon(SKCanvas c)
+    {
+        using (var full = Circle(-6, 4, 50))
+        using (var bite = Circle(20, -14, 42))
+        using (var moon = full.Op(bite, SKPathOp.Difference))
+        {
+            Fill(c, moon, Palette.Yellow, 6);
+            Shine(c, moon, 0.4f);
+        }
+        using (var big = Star(34, 22, 20, 9, 5, -90, 0.4f)) Fill(c, big, Palette.Gold, 5);
+        using (var small = Star(46, -38, 13, 6, 5, -90, 0.4f)) Fill(c, small, Palette.Gold, 4);
+    }
+
+    /// <summary>Faster boxes: a stopwatch with its crown and side button, a lightning bolt on its face.</summary>
+    private static void Stopwatch(SKCanvas c)
+    {
+        using (var crown = RoundRect(-12, -62, 24, 16, 5)) Fill(c, crown, Palette.Sky, 5);
+        using (var stem = RoundRect(-6, -50, 12, 12, 2)) Fill(c, stem, Palette.Sky, 4);
+        using (var button = Rotated(RoundRect(24, -40, 20, 14, 4), 45, 34, -33)) Fill(c, button, Palette.Sky, 4);
+        using (var body = Circle(0, 8, 46)) Fill(c, body, Palette.Blue, 6);
+        using (var face = Circle(0, 8, 34)) Flat(c, face, Palette.Paper);
+        using (var bolt = Polygon(new SKPoint(6, -20), new SKPoint(-14, 12), new SKPoint(-1, 12), new SKPoint(-8, 36), new SKPoint(14, 2), new SKPoint(1, 2), new SKPoint(8, -20)))
+            Fill(c, bolt, Palette.Gold, 4);
+    }
+
+    /// <summary>Better boxes: a box with a big arrow rising out of it.</summary>
+    private static void BoxWithArrow(SKCanvas c)
+    {
+        using (var box = RoundRect(-44, 4, 88, 56, 8)) Fill(c, box, Palette.Wood, 6);
+        using (var lid = RoundRect(-50, -6, 100, 20, 6)) Fill(c, lid, Palette.Brown, 6);
+        using (var tape = RoundRect(-9, 14, 18, 46, 2)) Flat(c, tape, Palette.WithAlpha(Palette.Paper, 0.8f));
+        using var arrow = SoftPolygon(6, new SKPoint(0, -66), new SKPoint(34, -30), new SKPoint(14, -30), new SKPoint(14, -10), new SKPoint(-14, -10), new SKPoint(-14, -30), new SKPoint(-34, -30));
+        Fill(c, arrow, Palette.Green, 6);
+        Shine(c, arrow, 0.5f);
+    }
 
     /// <summary>A plate's editor icon: the plate drawn small.</summary>
     public static Picture PlateIcon(int plate, int size = 128) => Picture.Icon(c =>
