@@ -17,6 +17,7 @@ namespace CatTarvo;
 /// --cheat                   developer build: the cheat panel, the frame-rate readout and the cheat buttons
 /// --time-scale N            fast-forward: game time and the device clock run N times faster than real time
 /// --soak MINUTES            leave the fullest board running that many game minutes, then print the memory curve
+/// --language LANG           every text in this language (en, zh_tw, zh_ch, ja), whatever the preference holds
 /// </code>
 /// A bad command line throws <see cref="FormatException"/> with a message for the user.
 /// </summary>
@@ -37,6 +38,7 @@ public sealed class LaunchOptions
 
     /// <summary>Fastest fast-forward accepted: past it a frame would skip whole payout and dispenser cycles.</summary>
     public const float MaxTimeScale = 100f;
+    public eLanguage? Language { get; private set; }
 
     public const float DefaultScreenshotDelay = 1f;
 
@@ -76,6 +78,11 @@ public sealed class LaunchOptions
                     o.SoakMinutes = float.TryParse(length, NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m >= 2 && m <= 24 * 60
                         ? m : throw new FormatException($"--soak needs a number of game minutes from 2 to 1440, not '{length}'.");
                     break;
+                case "--language":
+                    var language = Value();
+                    o.Language = Enum.TryParse(language, true, out eLanguage l) && Enum.IsDefined(l) && !int.TryParse(language, out _)
+                        ? l : throw new FormatException($"--language needs en, zh_tw, zh_ch or ja, not '{language}'.");
+                    break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'. Try --help.");
             }
@@ -86,7 +93,7 @@ public sealed class LaunchOptions
     public static string Usage =>
         "Usage: CatTarvo2 [--data-dir DIR] [--screenshot FILE [--after SECONDS]]... [--script FILE] [--fixed-dt [SECONDS]]\n" +
         "                 [--bench stress|mainscreen] [--scene demo] [--size WxH] [--quit-after SECONDS] [--cheat]\n" +
-        "                 [--time-scale N] [--soak MINUTES]";
+        "                 [--time-scale N] [--soak MINUTES] [--language en|zh_tw|zh_ch|ja]";
 
     private static float Seconds(string option, string s)
     {

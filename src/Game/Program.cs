@@ -21,6 +21,7 @@ public static class Program
         if (options.Help) { Console.Out.WriteLine(LaunchOptions.Usage); return 0; }
 
         Cheater.PanelRequested = options.Cheat;
+        LocalizationTable.Pinned = options.Language;
         if (options.DataDir is not null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
 
         var host = new WindowHostOptions { FixedDelta = options.FixedDelta, Size = options.Size, QuitAfter = options.QuitAfter };

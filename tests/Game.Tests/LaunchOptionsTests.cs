@@ -12,6 +12,7 @@ public class LaunchOptionsTests
             "--data-dir", "d", "--screenshot", "a.png", "--screenshot", "b.png", "--after", "2.5", "--script", "s.txt",
             "--fixed-dt", "0.02", "--bench", "stress", "--scene", "demo", "--size", "360x640", "--quit-after", "9", "--cheat",
             "--time-scale", "12.5", "--soak", "60",
+            "--language", "zh_ch",
         });
         Assert.Equal("d", o.DataDir);
         Assert.Equal(new[] { ("a.png", LaunchOptions.DefaultScreenshotDelay), ("b.png", 2.5f) }, o.Screenshots);
@@ -24,6 +25,7 @@ public class LaunchOptionsTests
         Assert.True(o.Cheat);
         Assert.Equal(12.5f, o.TimeScale);
         Assert.Equal(60f, o.SoakMinutes);
+        Assert.Equal(eLanguage.ZH_CH, o.Language);
     }
 
     [Fact]
@@ -45,6 +47,7 @@ public class LaunchOptionsTests
     [InlineData("--time-scale fast", "above 0")]
     [InlineData("--time-scale 1000", "at most")]
     [InlineData("--soak 1", "game minutes")]
+    [InlineData("--language 2", "en, zh_tw, zh_ch or ja")]
     public void BadCommandLinesSayWhatIsWrong(string line, string fragment)
     {
         var e = Assert.Throws<FormatException>(() => LaunchOptions.Parse(line.Split(' ')));

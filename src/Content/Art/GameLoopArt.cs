@@ -82,9 +82,12 @@ public static class GameLoopArt
         float dy = pressed ? 8 : 0;
         using var shadow = RoundRect(8, 22, 324, 120, 50); Flat(c, shadow, Palette.Darken(Palette.Green, 0.4f)); Stroke(c, shadow, Palette.Outline, 10);
         using var top = RoundRect(8, 8 + dy, 324, 116, 50); Fill(c, top, pressed ? Palette.Darken(Palette.Green, 0.1f) : Palette.Green, 5);
-        // A red ribbon across and snow dots along the top.
-        using var band = new SKPath(); band.AddRect(new SKRect(150, 10 + dy, 190, 122 + dy));
+        // A red ribbon near the left end (clear of the label in the middle) and snow dots along the top.
+        using var band = new SKPath(); band.AddRect(new SKRect(34, 10 + dy, 60, 122 + dy));
+        c.Save();
+        c.ClipPath(top, SKClipOperation.Intersect, true);
         Flat(c, band, Palette.WithAlpha(Palette.Red, 0.85f));
+        c.Restore();
         for (int i = 0; i < 7; i++) { using var s = Circle(40 + i * 44, 26 + dy + (i % 2) * 8, 7); Flat(c, s, Palette.Paper); }
         if (!pressed) Shine(c, top, 0.35f);
     }, 0.5f, 0.5f, new[] { 56f, 56f, 56f, 56f });

@@ -205,7 +205,8 @@ public static class DespatchTemplates
 
     private static Node ChipIcon(string name, object sprite) => new Node(name).Inactive().Layer(5).Transform(RT, Centre(0, 8, 96, 96))
         .With(Img, new { sprite, preserveAspect = true, raycastTarget = false })
-        .Child(Label("Text", 0, -50, 150, 50, null, "", 36, White, outline: Ink));
+        // Dark on the light card, with no outline: small digits under a thick outline run together.
+        .Child(Label("Text", 0, -54, 170, 52, null, "", 40, Ink));
 
     /// <summary>A gacha ball of the reward reveal: it wobbles, then pops open into its item card.</summary>
     public static Node ElementDespatchReward() => new Node("ElementDespatchReward").Layer(5).Transform(RT, Centre(0, 0, 200, 280))

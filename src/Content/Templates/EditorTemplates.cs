@@ -76,7 +76,8 @@ public static class EditorTemplates
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "tab_on"), type = "Sliced" })
             .With(page, new { thisRect = Ref($"Panel/{name}"), icon = Ref($"Panel/{name}/Icon"), tip = Ref($"Panel/{name}/Tip"), scrollRect = Ref($"Panel/{list}") })
             .Child("Icon", i => i.Layer(EditorLayer).Transform(RT, Centre(-80, 8, 90, 90)).With(PopupTemplates.Image, new { sprite = Asset("ui", icon), preserveAspect = true, raycastTarget = false }))
-            .Child(Label("Text", 40, 8, 170, 80, key, english, 40, White, outline: "#6B3A4FFF"))
+            // Dark on the light tab: white under a thick outline ran its strokes together, worst in Japanese.
+            .Child(Label("Text", 40, 8, 170, 80, key, english, 40, "#6B3A4FFF"))
             .Child("Tip", t => t.Inactive().Layer(EditorLayer).Transform(RT, Centre(120, 45, 44, 44)).With(PopupTemplates.Image, new { sprite = Asset("ui", "red_dot"), raycastTarget = false }));
 
     /// <summary>A clipped list that scrolls sideways; the buttons line up in it.</summary>

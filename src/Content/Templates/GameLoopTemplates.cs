@@ -28,7 +28,8 @@ public static class GameLoopTemplates
     /// <summary>Turning rays behind a level badge, the two rewards that pop in, and the OK button once they have.</summary>
     public static Node LevelUp()
     {
-        var rays = new Node("Rays").Layer(5).Transform(RT, Centre(0, 250, 700, 700))
+        // The badge sits above the rewards' row: at level 36 the gem reward alone stands in the middle, under it.
+        var rays = new Node("Rays").Layer(5).Transform(RT, Centre(0, 315, 620, 620))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "newcat_rays"), color = "#FFE9A8C0", raycastTarget = false })
             .With(Animator, new
             {
@@ -44,7 +45,7 @@ public static class GameLoopTemplates
             });
         var panel = Panel(880, 980, "Title_LevelUp", "Level Up!")
             .Child(rays)
-            .Child(Picture("Badge", "ui", "icon_level", 0, 250, 260)
+            .Child(Picture("Badge", "ui", "icon_level", 0, 315, 240)
                 .Child(new Node("TextLevel").Layer(5).Transform(RT, Centre(0, -6, 200, 140))
                     .With(PopupTemplates.Text, new
                     {
@@ -68,10 +69,10 @@ public static class GameLoopTemplates
 
     /// <summary>A reward: its picture on a soft plate and a line under it.</summary>
     private static Node Reward(string name, float x, string bundle, string sprite, string key, string english) =>
-        new Node(name).Layer(5).Transform(RT, Centre(x, 40, 330, 330))
+        new Node(name).Layer(5).Transform(RT, Centre(x, 40, 330, 300))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "panel_inner"), type = "Sliced", raycastTarget = false })
-            .Child(Picture("Icon", bundle, sprite, 0, 35, 190))
-            .Child(Label("Text", 0, -110, 300, 80, key, english, 38, Body));
+            .Child(Picture("Icon", bundle, sprite, 0, 30, 180))
+            .Child(Label("Text", 0, -100, 300, 80, key, english, 38, Body));
 
     /// <summary>A band opens across the screen, the 2X label flies through and a ball rolls along it.</summary>
     public static Node SpeedUp() => new Node("PopupSpeedUp").Inactive().Layer(5)

@@ -20,6 +20,9 @@ public class LocalizationTable : TableBase<LocalizationData>
     /// </summary>
     public static Func<string?> ReadNowLanguage { get; set; } = () => null;
 
+    /// <summary>A language every table takes whatever the preference holds (the developer option --language).</summary>
+    public static eLanguage? Pinned { get; set; }
+
     public readonly eLanguage language;
 
     public LocalizationTable() => language = LanguageFromPreference();
@@ -54,6 +57,7 @@ public class LocalizationTable : TableBase<LocalizationData>
 
     private static eLanguage LanguageFromPreference()
     {
+        if (Pinned is { } pinned) return pinned;
         var name = ReadNowLanguage();
         return name != null && Array.IndexOf(Enum.GetNames<eLanguage>(), name) >= 0 ? Enum.Parse<eLanguage>(name) : eLanguage.EN;
     }

@@ -75,6 +75,7 @@ public static class PlayerPrefsSystem
     {
         get
         {
+            if (LocalizationTable.Pinned is { } pinned) return pinned;
             var text = Store.GetString(KEY_NowLanguage, nameof(eLanguage.ZH_TW));
             if (Array.IndexOf(Enum.GetNames<eLanguage>(), text) >= 0) return Enum.Parse<eLanguage>(text);
             Log.Warning($"Preference {KEY_NowLanguage} holds \"{text}\", not a language; reading {eLanguage.ZH_TW}");
