@@ -69,6 +69,16 @@ public class CanvasMain : Behaviour, IDespatchObserver
     public const float OnTop_X_Offset_21_9 = 550f;
 
     // ------------------------------------------------------------------ drop-in buttons
+    /// <summary>Fades the whole main screen out and lets no touch reach it (the decoration editor is open), or
+    /// brings it back.</summary>
+    public void FadeForEditor(bool aside, float duration)
+    {
+        var group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = group.interactable = !aside;
+        Tween.KillTweensOf(group);
+        if (duration > 0) group.FadeTo(aside ? 0f : 1f, duration);
+        else group.alpha = aside ? 0f : 1f;
+    }
     public RectTransform? RectAlbum, RectGacha, RectShop, RectMap;
     public float ORGL_ALBUM_POS_Y = -25.26135f, HIDE_ALBUM_POS_Y = 375f;
     public float ORGL_GACHA_POS_Y = 19.73865f, HIDE_GACHA_POS_Y = 420f;

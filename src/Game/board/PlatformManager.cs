@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tweening;
 using Microsoft.Xna.Framework;
 
 namespace CatTarvo;
@@ -45,7 +46,47 @@ public class PlatformManager : SingletonMono<PlatformManager>, IDpiObserver
         DpiRatioSystem.Instance.Initial();
     }
 
-    public void UpdateValue(AdjustValue adjustValue) => Transform.localPosition = adjustValue.localPosition;
+    public void UpdateValue(AdjustValue adjustValue)
+    {
+        viewPosition = adjustValue.localPosition;
+        Transform.localPosition = viewPosition + new Vector3(0, lift, 0);
+    }
+
+    // The view's place for the board, and how far the board stands above it while the decoration editor is up.
+    private Vector3 viewPosition;
+    private float lift;
+
+    /// <summary>
+    /// Raises the board (over <paramref name="duration"/> seconds) until its lowest plates' rims are
+    /// <paramref name="clearPixels"/> above the screen's bottom edge, so a panel of that height covers no plate;
+    /// 0 puts the board back where the view has it.
+    /// </summary>
+    public void LiftAbove(float clearPixels, float duration)
+    {
+        float target = 0;
+        var cam = Camera.main;
+        if (clearPixels > 0 && cam is not null)
+        {
+            float lowest = float.MaxValue;
+            foreach (var (loc, platform) in platforms)
+                if (platform.PlateID != (int)ePlate.Air) lowest = Math.Min(lowest, ConvertToPosition((int)loc.X, (int)loc.Y).Y);
+            if (lowest < float.MaxValue)
+            {
+                var rim = cam.WorldToScreenPoint(viewPosition + new Vector3(0, lowest - DpiRatioSystem.PlateDepth, 0));
+                target = Math.Max(0, (clearPixels - rim.Y) / cam.pixelsPerUnit);
+            }
+        }
+        var t = Transform;
+        t.KillTweens();
+        if (duration <= 0 || target == lift)
+        {
+            lift = target;
+            t.localPosition = viewPosition + new Vector3(0, lift, 0);
+            return;
+        }
+        Tween.To(() => lift, v => { lift = v; t.localPosition = viewPosition + new Vector3(0, v, 0); }, target, duration)
+            .SetTarget(t).SetEase(Ease.OutCubic);
+    }
 
     public static Vector3 ConvertToPosition(int locX, int locY)
         => new((locX - datumLocation.X) * spaceX, (locY - datumLocation.Y) * spaceY, 0);

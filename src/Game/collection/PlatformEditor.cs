@@ -20,6 +20,10 @@ public class PlatformEditor : GUIBase
     public const float FADE_DURATION = 0.3f;
     public const float CallbackDelay = 0.1f;
 
+    /// <summary>How high the shown panel reaches with its raised tab, in reference units above the bottom edge: the
+    /// board is lifted above it while the editor is open.</summary>
+    public const float PanelTop = SHOW_POS_Y + 100f;
+
     public RectTransform? thisRect;
     public BookMark? bmark_platform, bmark_platcolor, bmark_background;
     public Image? backGround;
@@ -80,6 +84,7 @@ public class PlatformEditor : GUIBase
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
         isOpen = true;
+        SetMainScreenAside(true);
         currMode!.Show();
         if (bmark_platform is not null) Switch(bmark_platform.gameObject);
         bmark_platform?.ReturnToLeft();
@@ -133,7 +138,21 @@ public class PlatformEditor : GUIBase
         if (PlatformManager.HasInstance) PlatformManager.Instance.ClearSelected();
         SetMask(UsefullMethod.Normal_EventLayer);
         if (GameSystem.HasInstance) GameSystem.Instance.HideBackMask(FADE_DURATION);
+        SetMainScreenAside(false);
         MovePanel(HIDE_POS_Y, HidePrompt);
+    }
+
+    /// <summary>While the editor is open the main screen's buttons and counters fade away (they would stand bright
+    /// over the dimmed board and could open other screens over the editor), and the board rises above the panel so
+    /// its lowest row can be picked.</summary>
+    private static void SetMainScreenAside(bool aside)
+    {
+        if (UISystem.HasInstance && UISystem.Instance.canvasMain is { } main) main.FadeForEditor(aside, FADE_DURATION);
+        if (PlatformManager.HasInstance)
+        {
+            var (w, h) = DpiRatioSystem.ScreenSize();
+            PlatformManager.Instance.LiftAbove(aside ? PanelTop * DpiRatioSystem.UiScale(w, h) : 0, MOVE_DURATION);
+        }
     }
 
     public void Attach() => currMode?.Attach();

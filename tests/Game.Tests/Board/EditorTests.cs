@@ -217,4 +217,40 @@ public class EditorTests : IDisposable
         Assert.Equal((int)ePlate.Square, Board.GetPlatform(_s.Spots[0])!.PlateID);
         Assert.Equal(eTutorialStep.Finished_T2, Data.Data.TiroStep);
     }
+
+    /// <summary>While the editor is open the main screen fades away and takes no touches, and the board stands
+    /// above the panel (its tabs included), so no plate is hidden under it; closing brings both back.</summary>
+    [Fact]
+    public void WhileOpenTheMainScreenStepsAsideAndNoPlateLiesUnderThePanel()
+    {
+        var main = ResourceStation.LoadGameObject(eBundle.other, "CanvasMain", null)!;
+        UISystem.Instance = main.GetComponent<UISystem>()!;
+        var board = GameObject.Find("Board")!.transform;
+        board.SetParent(Board.Transform, false);
+        var before = Board.Transform.localPosition;
+        var editor = Open();
+
+        var group = main.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.alpha);
+        Assert.False(group.blocksRaycasts);
+        var corners = new Vector3[4];
+        float panelTop = float.MinValue;
+        foreach (var rect in editor.thisRect!.GetComponentsInChildren<RectTransform>())
+        {
+            rect.GetWorldCorners(corners);
+            panelTop = Math.Max(panelTop, RectTransformUtility.WorldToScreenPoint(Camera.main, corners[1]).Y);
+        }
+        foreach (var (loc, platform) in Board.Platforms)
+        {
+            if (platform.PlateID == (int)ePlate.Air) continue;
+            var rim = Camera.main!.WorldToScreenPoint(platform.transform.position - new Vector3(0, DpiRatioSystem.PlateDepth, 0));
+            Assert.True(rim.Y >= panelTop, $"the plate at {loc} has its rim at {rim.Y:0} px, the panel reaches {panelTop:0} px");
+        }
+
+        editor.SlideOut(editor.close!);
+        _s.Host.RunFor(0.8f);
+        Assert.Equal(1f, group.alpha);
+        Assert.True(group.blocksRaycasts);
+        Assert.Equal(before.Y, Board.Transform.localPosition.Y, 3);
+    }
 }
