@@ -84,7 +84,8 @@ public class PlatformEditor : GUIBase
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
         isOpen = true;
-        SetMainScreenAside(true);
+        // The tutorial points at a platform 0.1 s into the slide, so its board must stand where it stays.
+        SetMainScreenAside(true, currMode is TutorialEditor ? 0f : MOVE_DURATION);
         currMode!.Show();
         if (bmark_platform is not null) Switch(bmark_platform.gameObject);
         bmark_platform?.ReturnToLeft();
@@ -138,20 +139,20 @@ public class PlatformEditor : GUIBase
         if (PlatformManager.HasInstance) PlatformManager.Instance.ClearSelected();
         SetMask(UsefullMethod.Normal_EventLayer);
         if (GameSystem.HasInstance) GameSystem.Instance.HideBackMask(FADE_DURATION);
-        SetMainScreenAside(false);
+        SetMainScreenAside(false, MOVE_DURATION);
         MovePanel(HIDE_POS_Y, HidePrompt);
     }
 
     /// <summary>While the editor is open the main screen's buttons and counters fade away (they would stand bright
     /// over the dimmed board and could open other screens over the editor), and the board rises above the panel so
     /// its lowest row can be picked.</summary>
-    private static void SetMainScreenAside(bool aside)
+    private static void SetMainScreenAside(bool aside, float liftDuration)
     {
         if (UISystem.HasInstance && UISystem.Instance.canvasMain is { } main) main.FadeForEditor(aside, FADE_DURATION);
         if (PlatformManager.HasInstance)
         {
             var (w, h) = DpiRatioSystem.ScreenSize();
-            PlatformManager.Instance.LiftAbove(aside ? PanelTop * DpiRatioSystem.UiScale(w, h) : 0, MOVE_DURATION);
+            PlatformManager.Instance.LiftAbove(aside ? PanelTop * DpiRatioSystem.UiScale(w, h) : 0, liftDuration);
         }
     }
 
