@@ -39,7 +39,7 @@ public static class MiniGameTemplates
     {
         var panel = Panel(900, 980, "Title_MiniGame", "Mini-Games")
             .Child(Card("Card1", 0, 180, "MiniGame1", "minigame_icon1", "MiniGame1_Name", "Whack-a-Cat", "MiniGame1_Info", "Tap the cats as they pop up!"))
-            .Child(Card("Card2", 0, -200, "MiniGame2", "minigame_icon2", "MiniGame2_Name", "Coin Catch", "MiniGame2_Info", "Drag your cat to catch coins!"))
+            .Child(Card("Card2", 0, -200, "MiniGame2", "minigame_icon2", "MiniGame2_Name", "Catch the Coins", "MiniGame2_Info", "Drag your cat to catch coins!"))
             .Child(CloseButton("ButtonX", 405, 440));
         return Root("PopupMiniGameSelect", new { RectTransformPopupGroup = Ref("Panel"), GameObjectButtonX = Ref("Panel/ButtonX") }, panel);
     }
@@ -144,7 +144,7 @@ public static class MiniGameTemplates
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "minigame_sky"), type = "Sliced", raycastTarget = false }))
             .Child("Lawn", l => l.Layer(UI).Transform(RT, Centre(0, -640, 880, 220))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "minigame_field"), type = "Sliced", raycastTarget = false }))
-            .Child(Header(860, "MiniGame2_Name", "Coin Catch"))
+            .Child(Header(860, "MiniGame2_Name", "Catch the Coins"))
             .Child(Label("TextInfo", 0, 640, 800, 70, "MiniGame2_Info", "Drag your cat to catch coins!", 40, Body))
             .Child(Counters(550, "TextProfit", "TextGem"))
             // Its world position gives the half-width and the top of the play area.
