@@ -31,7 +31,18 @@ public class DpiRatioSystem : Singleton<DpiRatioSystem>, IDpiSubject
     private readonly List<KeyValuePair<int, AdjustValue>> adjustValues = new();
     private readonly List<IDpiObserver> moneyObservers = new();
 
+    /// <summary>How far a plate's rim reaches below the surface the cat stands on, in board units.</summary>
+    public const float PlateDepth = 0.8f;
+
     public static eDPI NowDPI => dpi;
+
+    /// <summary>Pixels per reference unit of the game's canvases on a screen (reference resolution of the class,
+    /// width and height matched half and half, as every canvas of the game scene is scaled).</summary>
+    public static float UiScale(int width, int height)
+    {
+        var reference = Resolution;
+        return MathF.Sqrt(width / reference.X * (height / reference.Y));
+    }
 
     public static Vector2 Resolution => DPIresolutions[dpi];
 
