@@ -51,7 +51,12 @@ public sealed class DeviceClock : IClock
     /// <summary>Stops writing into the store (it was replaced).</summary>
     internal void Detach() => _store.Saving -= _onSaving;
 
-    private void KeepLastSeen() => _store.SetString(LastSeenKey, Now.Ticks.ToString(CultureInfo.InvariantCulture));
+    private void KeepLastSeen()
+    {
+        Span<char> ticks = stackalloc char[20];
+        Now.Ticks.TryFormat(ticks, out int n, default, CultureInfo.InvariantCulture);
+        _store.SetString(LastSeenKey, ticks[..n]);
+    }
 
     private static DateTime ReadLastSeen(IPreferenceStore store, DateTimeKind kind)
     {

@@ -32,12 +32,42 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 {
     private const string FooterMark = "\n#length=";
 
+    /// <summary>A string value set from a caller's buffer: its characters, kept and rewritten in place, and the
+    /// string made of them when someone reads it.</summary>
+    private sealed class TextValue
+    {
+        public char[] Chars;
+        public int Length;
+        public string? AsString;
+
+        public TextValue(ReadOnlySpan<char> text)
+        {
+            Chars = new char[text.Length];
+            Set(text);
+        }
+
+        public ReadOnlySpan<char> Span => Chars.AsSpan(0, Length);
+
+        public void Set(ReadOnlySpan<char> text)
+        {
+            if (text.Length > Chars.Length) Chars = new char[text.Length];
+            text.CopyTo(Chars);
+            Length = text.Length;
+            AsString = null;
+        }
+    }
+
     private readonly struct Value
     {
         public readonly int Int;
         public readonly string? Str;
-        public Value(int i) { Int = i; Str = null; }
-        public Value(string s) { Int = 0; Str = s; }
+        public readonly TextValue? Text;
+        public Value(int i) { Int = i; Str = null; Text = null; }
+        public Value(string s) { Int = 0; Str = s; Text = null; }
+        public Value(TextValue t) { Int = 0; Str = null; Text = t; }
+        public bool IsString => Str is not null || Text is not null;
+        public ReadOnlySpan<char> Chars => Str is not null ? Str.AsSpan() : Text is not null ? Text.Span : default;
+        public string String => Str ?? (Text is null ? "" : Text.AsString ??= new string(Text.Span));
     }
 
     private enum FileState { Missing, Complete, Damaged, Unreadable }
@@ -50,8 +80,13 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private readonly PreferenceSalvage? _salvage;
     private readonly object _snapshotLock = new();
     private readonly object _writeLock = new();
-    private KeyValuePair<string, Value>[]? _latest;
+    // The body of the newest write that no writer has taken yet, and a spent body kept for the next flush: a flush
+    // encodes the values on the main thread into one of these, the writer takes it, so nothing is shared while it
+    // writes and no buffer is made anew.
+    private byte[]? _latest, _spare;
+    private int _latestLength;
     private long _latestVersion, _writtenVersion;
+    private readonly CompactJsonWriter _bodyText = new(1 << 16);
     private volatile bool _needsRetry;
     private bool _failureLogged;
     private bool _dirty;
@@ -101,23 +136,32 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     // ------------------------------------------------------------------ values
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(Check(key), out var v) && v.Str is null ? v.Int : defaultValue;
+        _values.TryGetValue(Check(key), out var v) && !v.IsString ? v.Int : defaultValue;
 
     public void SetInt(string key, int value)
     {
-        if (_values.TryGetValue(Check(key), out var v) && v.Str is null && v.Int == value) return;
+        if (_values.TryGetValue(Check(key), out var v) && !v.IsString && v.Int == value) return;
         _values[key] = new Value(value);
         _dirty = true;
     }
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(Check(key), out var v) && v.Str is not null ? v.Str : defaultValue;
+        _values.TryGetValue(Check(key), out var v) && v.IsString ? v.String : defaultValue;
 
     public void SetString(string key, string value)
     {
         value ??= "";
-        if (_values.TryGetValue(Check(key), out var v) && string.Equals(v.Str, value, StringComparison.Ordinal)) return;
+        if (_values.TryGetValue(Check(key), out var v) && v.IsString && v.Chars.SequenceEqual(value)) return;
         _values[key] = new Value(value);
+        _dirty = true;
+    }
+
+    public void SetString(string key, ReadOnlySpan<char> value)
+    {
+        if (_values.TryGetValue(Check(key), out var v) && v.IsString && v.Chars.SequenceEqual(value)) return;
+        // The characters are kept in the key's own buffer, rewritten in place from then on.
+        if (v.Text is { } text) text.Set(value);
+        else _values[key] = new Value(new TextValue(value));
         _dirty = true;
     }
 
@@ -164,14 +208,26 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         try { Saving?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "Preferences saving handler"); }
-        var snapshot = _values.ToArray();
         _dirty = false;
+        if (_neverWrite)
+        {
+            lock (_snapshotLock) _latestVersion++;
+            return;
+        }
+        // A body no writer has taken yet is out of date now: it is written over.
+        byte[]? body;
         lock (_snapshotLock)
         {
-            _latest = snapshot;
+            body = _latest ?? _spare;
+            _latest = _spare = null;
+        }
+        int length = Serialize(ref body);
+        lock (_snapshotLock)
+        {
+            _latest = body;
+            _latestLength = length;
             _latestVersion++;
         }
-        if (_neverWrite) return;
         if (background) ThreadPool.UnsafeQueueUserWorkItem(static s => ((FilePreferenceStore)s!).WriteLatest(), this);
         else WriteLatest();
     }
@@ -182,13 +238,20 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         long written;
         lock (_writeLock)
         {
-            KeyValuePair<string, Value>[]? snapshot;
+            byte[]? body;
+            int length;
             long version;
-            lock (_snapshotLock) { snapshot = _latest; version = _latestVersion; }
-            if (snapshot is null || version <= _writtenVersion) return;
+            lock (_snapshotLock)
+            {
+                body = _latest;
+                length = _latestLength;
+                version = _latestVersion;
+                _latest = null;
+            }
+            if (body is null || version <= _writtenVersion) return;
             try
             {
-                WriteFile(snapshot);
+                WriteFile(body.AsSpan(0, length));
                 _writtenVersion = written = version;
                 if (_failureLogged) { _failureLogged = false; Log.Info($"Preferences are being written to '{FilePath}' again."); }
             }
@@ -199,16 +262,30 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 _needsRetry = true;
                 return;
             }
+            finally
+            {
+                lock (_snapshotLock) _spare ??= body;
+            }
         }
         try { Written?.Invoke(written); }
         catch (Exception e) { Log.Exception(e, "Preferences written handler"); }
     }
 
-    private void WriteFile(KeyValuePair<string, Value>[] snapshot)
+    private void WriteFile(ReadOnlySpan<byte> body)
     {
-        var body = Serialize(snapshot);
-        var footer = Encoding.ASCII.GetBytes(
-            $"{FooterMark}{body.Length.ToString(CultureInfo.InvariantCulture)} sha256={Convert.ToHexStringLower(SHA256.HashData(body))}\n");
+        Span<byte> hash = stackalloc byte[32];
+        SHA256.HashData(body, hash);
+        Span<byte> footer = stackalloc byte[FooterMark.Length + 12 + " sha256=".Length + 64 + 1];
+        int n = Encoding.ASCII.GetBytes(FooterMark, footer);
+        body.Length.TryFormat(footer[n..], out int digits, default, CultureInfo.InvariantCulture);
+        n += digits;
+        n += Encoding.ASCII.GetBytes(" sha256=", footer[n..]);
+        for (int i = 0; i < hash.Length; i++)
+        {
+            footer[n++] = HexDigit(hash[i] >> 4);
+            footer[n++] = HexDigit(hash[i] & 0xF);
+        }
+        footer[n++] = (byte)'\n';
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         if (_damagedInPlace)
         {
@@ -216,11 +293,11 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             _damagedInPlace = false;
             Log.Info($"The damaged preferences file was moved to '{aside}'.");
         }
-        using (var fs = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var handle = File.OpenHandle(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            fs.Write(body);
-            fs.Write(footer);
-            fs.Flush(flushToDisk: true);
+            RandomAccess.Write(handle, body, 0);
+            RandomAccess.Write(handle, footer[..n], body.Length);
+            RandomAccess.FlushToDisk(handle);
         }
         // NOTE: between these two renames there is no file under the real name; the load then takes the temporary
         // write, which is complete and the newest.
@@ -228,26 +305,33 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         File.Move(_tempPath, FilePath);
     }
 
-    private static byte[] Serialize(KeyValuePair<string, Value>[] snapshot)
+    private static byte HexDigit(int d) => (byte)(d < 10 ? '0' + d : 'a' + d - 10);
+
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    /// <summary>
+    /// Encodes the values as the file's body (ints, then strings, each in the order they were first set) into
+    /// <paramref name="body"/>, grown if it is too small; returns its length in bytes.
+    /// </summary>
+    private int Serialize(ref byte[]? body)
     {
-        using var ms = new MemoryStream();
-        using (var sw = new StreamWriter(ms, new UTF8Encoding(false), 1 << 16, leaveOpen: true))
-        using (var w = new JsonTextWriter(sw))
-        {
-            w.WriteStartObject();
-            w.WritePropertyName("ints");
-            w.WriteStartObject();
-            foreach (var kv in snapshot)
-                if (kv.Value.Str is null) { w.WritePropertyName(kv.Key); w.WriteValue(kv.Value.Int); }
-            w.WriteEndObject();
-            w.WritePropertyName("strings");
-            w.WriteStartObject();
-            foreach (var kv in snapshot)
-                if (kv.Value.Str is not null) { w.WritePropertyName(kv.Key); w.WriteValue(kv.Value.Str); }
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return ms.ToArray();
+        var w = _bodyText;
+        w.Clear();
+        w.StartObject();
+        w.Name("ints");
+        w.StartObject();
+        foreach (var (key, v) in _values)
+            if (!v.IsString) { w.Name(key); w.Value(v.Int); }
+        w.EndObject();
+        w.Name("strings");
+        w.StartObject();
+        foreach (var (key, v) in _values)
+            if (v.IsString) { w.Name(key); w.Value(v.Chars); }
+        w.EndObject();
+        w.EndObject();
+        int length = Utf8.GetByteCount(w.Written);
+        if (body is null || body.Length < length) body = new byte[length + length / 4];
+        return Utf8.GetBytes(w.Written, body);
     }
 
     // ------------------------------------------------------------------ loading

@@ -12,6 +12,10 @@ public interface IPreferenceStore
     void SetInt(string key, int value);
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
+
+    /// <summary>Sets a string value from characters the caller keeps (a reused buffer). A store that keeps its own
+    /// buffers copies them, so setting a large text often leaves no garbage; others take it as a string.</summary>
+    void SetString(string key, ReadOnlySpan<char> value) => SetString(key, new string(value));
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();

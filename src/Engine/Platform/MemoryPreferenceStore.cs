@@ -18,6 +18,12 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void SetString(string key, string value) => _values[Key(key)] = value ?? "";
 
+    public void SetString(string key, ReadOnlySpan<char> value)
+    {
+        if (_values.TryGetValue(Key(key), out var v) && v is string s && value.SequenceEqual(s)) return;
+        _values[key] = new string(value);
+    }
+
     public bool HasKey(string key) => _values.ContainsKey(Key(key));
 
     public void DeleteKey(string key) => _values.Remove(Key(key));

@@ -41,9 +41,9 @@ public class EditorMaster : SLMaster
     protected override string SlotName(int slot) => slot == 1 ? PathFile1 : PathFile2;
     protected override bool SlotExists(int slot) => File.Exists(SlotName(slot));
     protected override string ReadSlot(int slot) => File.Exists(SlotName(slot)) ? File.ReadAllText(SlotName(slot), Utf8) : "";
-    protected override void WriteSlot(int slot, string text) => WriteWhole(SlotName(slot), text);
+    protected override void WriteSlot(int slot, ReadOnlySpan<char> text) => WriteWhole(SlotName(slot), text.ToString());
 
-    protected override void CopyToBackup(int primary, int backup, string text)
+    protected override void CopyToBackup(int primary, int backup, ReadOnlySpan<char> text)
     {
         AtomicFile.Copy(SlotName(primary), SlotName(backup));
     }

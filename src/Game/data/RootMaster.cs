@@ -36,8 +36,8 @@ public class RootMaster : SLMaster
     protected override string SlotName(int slot) => slot == 1 ? SaveKey1 : SaveKey2;
     protected override bool SlotExists(int slot) => Prefs.Store.HasKey(SlotName(slot));
     protected override string ReadSlot(int slot) => Prefs.Store.GetString(SlotName(slot), "");
-    protected override void WriteSlot(int slot, string text) => Prefs.Store.SetString(SlotName(slot), text);
-    protected override void CopyToBackup(int primary, int backup, string text) => Prefs.Store.SetString(SlotName(backup), text);
+    protected override void WriteSlot(int slot, ReadOnlySpan<char> text) => Prefs.Store.SetString(SlotName(slot), text);
+    protected override void CopyToBackup(int primary, int backup, ReadOnlySpan<char> text) => Prefs.Store.SetString(SlotName(backup), text);
     protected override void DeleteSlot(int slot) => Prefs.Store.DeleteKey(SlotName(slot));
 
     protected override void KeepAside(string stamp, int slot, string text)

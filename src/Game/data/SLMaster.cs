@@ -1,6 +1,5 @@
 using Engine.Platform;
 using System.Globalization;
-using System.Text;
 using Engine.Core;
 using Newtonsoft.Json;
 
@@ -45,7 +44,6 @@ public abstract class SLMaster
     /// </summary>
     public static bool UseEditorFiles;
 
-    private static readonly JsonSerializer Writer = JsonSerializer.Create();
     private static readonly JsonSerializer Reader = JsonSerializer.Create(new JsonSerializerSettings { CheckAdditionalContent = true });
 
     public static SLMaster GetSLMaster() => UseEditorFiles ? new EditorMaster() : new RootMaster();
@@ -88,10 +86,10 @@ public abstract class SLMaster
     {
         bool flag = PlayerPrefsSystem.IsLoadBackupData;
         int primary = flag ? 2 : 1;
-        string text;
+        ReadOnlySpan<char> text;
         try
         {
-            text = ToJson(playerData);
+            text = Serialise(playerData);
             WriteSlot(primary, text);
         }
         catch (Exception e)
@@ -99,7 +97,7 @@ public abstract class SLMaster
             Log.Error($"Saving the game into {SlotName(primary)} failed: {e.Message}");
             return;
         }
-        if (string.IsNullOrEmpty(text)) return;
+        if (text.IsEmpty) return;
         try
         {
             CopyToBackup(primary, 3 - primary, text);
@@ -122,35 +120,22 @@ public abstract class SLMaster
     }
 
     /// <summary>The saved text of a record: compact JSON, fields in declaration order, enums as numbers.</summary>
-    public static string ToJson(PlayerData playerData)
+    public static string ToJson(PlayerData playerData) => new(Serialise(playerData));
+
+    /// <summary>
+    /// The saved text of a record in this thread's reused buffer, valid until the next call. The game saves on every
+    /// payout: the text goes from here straight into the slots, so a save leaves nothing behind.
+    /// </summary>
+    public static ReadOnlySpan<char> Serialise(PlayerData playerData)
     {
-        // The game saves on every payout: the text buffer and the writer's scratch buffers are reused, so a save
-        // leaves little more than its text behind.
-        var sw = _text ??= new StringWriter(new StringBuilder(8192), CultureInfo.InvariantCulture);
-        var sb = sw.GetStringBuilder();
-        sb.Clear();
-        try
-        {
-            using (var writer = new JsonTextWriter(sw) { Formatting = Formatting.None, ArrayPool = SharedChars.Instance, CloseOutput = false })
-                Writer.Serialize(writer, playerData);
-            return sb.ToString();
-        }
-        finally
-        {
-            // A record that grew the buffer far past the usual size does not keep it.
-            if (sb.Capacity > 1 << 20) _text = null;
-            else sb.Clear();
-        }
+        var w = _text ??= new CompactJsonWriter(1 << 16);
+        // A record that grew the buffer far past the usual size does not keep it.
+        w.Trim(1 << 20);
+        SavedGameWriter.Write(w, playerData);
+        return w.Written;
     }
 
-    [ThreadStatic] private static StringWriter? _text;
-
-    private sealed class SharedChars : IArrayPool<char>
-    {
-        public static readonly SharedChars Instance = new();
-        public char[] Rent(int minimumLength) => System.Buffers.ArrayPool<char>.Shared.Rent(minimumLength);
-        public void Return(char[]? array) { if (array is not null) System.Buffers.ArrayPool<char>.Shared.Return(array); }
-    }
+    [ThreadStatic] private static CompactJsonWriter? _text;
 
     /// <summary>True when <paramref name="text"/> has the shape of a saved game and reads as one.</summary>
     public static bool IsSavedGame(string text)
@@ -182,8 +167,8 @@ public abstract class SLMaster
     /// <summary>The slot's text; the empty text when it does not exist.</summary>
     protected abstract string ReadSlot(int slot);
 
-    protected abstract void WriteSlot(int slot, string text);
-    protected abstract void CopyToBackup(int primary, int backup, string text);
+    protected abstract void WriteSlot(int slot, ReadOnlySpan<char> text);
+    protected abstract void CopyToBackup(int primary, int backup, ReadOnlySpan<char> text);
     protected abstract void DeleteSlot(int slot);
 
     /// <summary>Stores a broken text under a new name that nothing writes to.</summary>

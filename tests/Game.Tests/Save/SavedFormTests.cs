@@ -72,27 +72,76 @@ public class SavedFormTests : IDisposable
         Assert.Equal(SaveFixture.Now, back.StageDatas[1].LeaveStageTime);
     }
 
-    [Fact]
-    public void SavingAgainAndAgainGivesTheSameTextAndLittleGarbageBeyondIt()
+    /// <summary>A record with every field away from its default, odd texts, nulls and keys the enumerations do not name.</summary>
+    private static PlayerData EveryFieldSet()
     {
-        // The game saves on every payout, reusing its text buffer: nothing of a longer text may be left in it.
-        var small = new RootMaster().NewData();
-        var big = new RootMaster().NewData();
-        var stage = new StageData();
-        for (int i = 0; i < 46; i++)
-            stage.PlatformSaveState[$"{i}_{i % 7}"] = new PlatformSaveState { PlateID = 1, LayerY = i % 7, CatID = "Cat1_" + i, EarnTimer = i / 4f };
-        big.StageDatas[1] = stage;
-        string first = SLMaster.ToJson(small);
-        string bigText = SLMaster.ToJson(big);
-        Assert.Equal(first, SLMaster.ToJson(small));
-        Assert.Equal(bigText, SLMaster.ToJson(big));
+        var at = SaveFixture.Now;
+        var data = new PlayerData
+        {
+            AppVersion = "2.1", CloseAppTime = at, Tommorow = new DateTime(2024, 11, 25, 8, 0, 0, DateTimeKind.Local), TodayUseWheelTimes = 255,
+            DailyWheelSaveGift = DailyWheelSaveGift.Gem50, IsTodayGetDaily = true, LoginDays = 15, IsTodayGetDailyHoliday = true,
+            LoginDaysHoliday = -3, TiroStep = (eTutorialStep)99, FeatureTip = (eFeatureTip)(-1), BuyNoobPackState = 3,
+            NoobPackEndTime = at.AddDays(3), MonthPassGetTime = new DateTime(2024, 1, 2, 3, 4, 5, DateTimeKind.Utc),
+            MonthPassEndTime = new DateTime(2024, 1, 2), DespatchResetTime = at.AddTicks(1),
+            DespatchNow = new DespatchStatus
+            {
+                DespatchID = "D\\7\u0001", DespatchStartTime = at, DespatchReduceAvailibleTime = at.AddHours(-4), DespatchReduceTimes = 2,
+                DespatchEndTime = at.AddHours(8), Money = ulong.MaxValue, Gem = 12,
+            },
+        };
+        data.DespatchNow.GachaResult["R_0"] = 0.4231f;
+        data.DespatchNow.GachaResult["R_1"] = 1e-7f;
+        data.DespatchNow.GachaResult["R_2"] = 1f;
+        data.Items["1"] = new ItemState { Count = ulong.MaxValue, Dressed = false };
+        data.Items["odd \"id\""] = null!;
+        data.MiniGameStates[eMiniGameType.MiniGame2] = new MiniGameState { IsAlreadyPlay = true, PlayCDTarget = at };
+        data.MiniGameStates[(eMiniGameType)7] = null!;
+        data.SpecialEventStates["2024/12/01 08:00:00~2024/12/31 08:00:00"] = new SpecialEventState { IsShowTips = true };
+        data.HolidaySpecialStates["Holiday Special"] = new() { ["w"] = new SpecialEventState(), ["x"] = null! };
+        data.HolidaySpecialStates["empty"] = null!;
+        data.DespatchSave[-1] = null!;
+        data.DespatchSave[2] = "D3";
+        var stage = new StageData
+        {
+            Level = 35, Exp = -1, Credits = 9, LeaveStageTime = at, SpeedUpEndTime = at.AddSeconds(1), Profit5XEndTime = at.AddMinutes(1),
+            GiftTargetTime = at.AddHours(2), FreeGachaTargetTime = DateTime.MaxValue, IsDoAdsGacha = true, MaxCat = null!,
+        };
+        stage.CatHave.AddRange(new[] { "Cat1_1", null!, "猫" });
+        stage.CatBuyStates["Cat1_1"] = new CatBuyState { MoneyTimes = 4, GemTimes = 1, HaveDiscount = true };
+        stage.CatBuyStates["Cat1_2"] = null!;
+        stage.AchievementRecords[eAchievementType.MergeTimes] = long.MaxValue;
+        stage.AchievementRecords[(eAchievementType)200] = long.MinValue;
+        stage.AchievementNowStates["Merge_1"] = new AchievementState { RewardState = eAchievementState.Achieved };
+        stage.AchievementNowStates["Merge_2"] = null!;
+        stage.PlatformSaveState["6_-2"] = new PlatformSaveState { PlateID = 3, ColorCode = null!, LayerY = -2, CatID = "Cat1_4", EarnTimer = float.NaN, BoxType = eBoxType.Gift };
+        stage.PlatformSaveState["4_4"] = new PlatformSaveState { EarnTimer = 3.999999f };
+        stage.PlatformSaveState["8_4"] = null!;
+        stage.CatCustomNames["Cat1_4"] = "Mochi \"the\" 猫\n\u2028🐱";
+        stage.CatCustomNames["Cat1_5"] = null!;
+        data.StageDatas[1] = stage;
+        data.StageDatas[-7] = null!;
+        data.StageDatas[2] = new StageData { CatHave = null!, CatBuyStates = null!, AchievementRecords = null!, AchievementNowStates = null!, PlatformSaveState = null!, CatCustomNames = null! };
+        return data;
+    }
 
+    [Fact]
+    public void TheReusedWriterWritesWhatTheJsonLibraryWritesAndLeavesNothingBehind()
+    {
+        // The game's own writer replaced the library's serialiser on the save path; the text must not change at all.
+        var full = EveryFieldSet();
+        var nulls = new PlayerData
+        {
+            AppVersion = null!, StageDatas = null!, Items = null!, MiniGameStates = null!, SpecialEventStates = null!,
+            HolidaySpecialStates = null!, DespatchSave = null!, DespatchNow = null!,
+        };
+        foreach (var data in new[] { full, nulls, new RootMaster().NewData(), full })
+            Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(data), SLMaster.ToJson(data));
+
+        // Every payout saves: once the buffer has grown, a save makes no garbage at all.
+        SLMaster.Serialise(full);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) SLMaster.ToJson(big);
-        long perSave = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
-        // The text is two bytes a character, and the writer's boxed values add about two thirds of that again;
-        // fresh writing buffers on every save brought it to three times the text.
-        Assert.True(perSave < 2 * bigText.Length * 12 / 5, $"a save of {bigText.Length} characters allocated {perSave} bytes");
+        for (int i = 0; i < 20; i++) SLMaster.Serialise(full);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
