@@ -63,7 +63,9 @@ public static class Program
                     if (options.DataDir is null) Application.persistentDataPath = Directory.CreateTempSubdirectory("cattarvo-bench-").FullName;
                     isGame = true;
                     host.BenchReady = BoardBench.Interactive;
-                    host.Bench = (2f, 5f, r => PrintFigures(r, board: true));
+                    // Steady state: a cat placed at start pays first after 4 to 8 s, and each payout's label lives about a
+                    // second, so by 10 s every cat has paid and the label pool has grown to what the board needs.
+                    host.Bench = (10f, 5f, r => PrintFigures(r, board: true));
                     host.Start = () => StartGame(seed: BoardBench.Seed);
                     break;
                 case MainScreenPreview.Name:
@@ -153,6 +155,7 @@ public static class Program
         Console.Out.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {r.AllocBytesPerFrame:0}"));
         if (board)
         {
+            Console.Out.WriteLine(string.Create(inv, $"alloc_bytes_per_frame_all_threads: {r.AllocBytesPerFrameAllThreads:0}"));
             Console.Out.WriteLine(string.Create(inv, $"start_to_interactive_s: {BoardBench.StartToInteractive:0.00}"));
             Console.Out.WriteLine(string.Create(inv, $"peak_memory_mb: {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0}"));
         }

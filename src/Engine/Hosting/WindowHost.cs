@@ -42,7 +42,7 @@ public sealed class WindowHost : Game
     // benchmark
     private double[] _frameMs = Array.Empty<double>();
     private int _benchFrames;
-    private long _benchStartAlloc;
+    private long _benchStartAlloc, _benchStartAllocAll;
     private bool _benchMeasuring;
     private double _benchLastMs;
     private long _benchLogicTicks;
@@ -199,6 +199,14 @@ public sealed class WindowHost : Game
         base.Draw(gameTime);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        // The frame that makes the game ready counts once it is on the screen, its drawing included.
+        if (_options.Bench is not null && _benchReadyAt is null && _options.BenchReady is { } ready && ready())
+            _benchReadyAt = Time.realtimeSinceStartup;
+    }
+
     private void WriteCaptures(int w, int h)
     {
         _captures.Clear();
@@ -287,7 +295,8 @@ public sealed class WindowHost : Game
         {
             if (_benchReadyAt is null)
             {
-                if (_options.BenchReady is { } ready && !ready()) return;
+                // A readiness test is asked after each frame is shown (see EndDraw); without one the first frame counts.
+                if (_options.BenchReady is not null) return;
                 _benchReadyAt = t;
             }
             if (t < _benchReadyAt + b.Warmup) return;
@@ -296,18 +305,21 @@ public sealed class WindowHost : Game
             _benchLastMs = 0;
             GC.Collect();
             _benchStartAlloc = GC.GetAllocatedBytesForCurrentThread();
+            _benchStartAllocAll = GC.GetTotalAllocatedBytes(precise: true);
             return;
         }
         if (_benchFrames < _frameMs.Length) _frameMs[_benchFrames++] = ms;
         _benchLastMs += ms;
         if (t < _benchReadyAt + b.Warmup + b.Measure) return;
         long alloc = GC.GetAllocatedBytesForCurrentThread() - _benchStartAlloc;
+        long allocAll = GC.GetTotalAllocatedBytes(precise: true) - _benchStartAllocAll;
         var sorted = _frameMs.AsSpan(0, _benchFrames).ToArray();
         Array.Sort(sorted);
         double median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
         double p95 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
         double logicMs = _benchFrames == 0 ? 0 : _benchLogicTicks * 1000.0 / Stopwatch.Frequency / _benchFrames;
-        b.Report(new BenchResult(_benchFrames, median, p95, _benchFrames == 0 ? 0 : (double)alloc / _benchFrames, Screen.width, Screen.height, logicMs));
+        b.Report(new BenchResult(_benchFrames, median, p95, _benchFrames == 0 ? 0 : (double)alloc / _benchFrames, Screen.width, Screen.height, logicMs,
+            _benchFrames == 0 ? 0 : (double)allocAll / _benchFrames));
         _options.Bench = null;
         Application.Quit();
     }

@@ -42,7 +42,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
         public TextValue(ReadOnlySpan<char> text)
         {
-            Chars = new char[text.Length];
+            Chars = Array.Empty<char>();
             Set(text);
         }
 
@@ -50,7 +50,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
         public void Set(ReadOnlySpan<char> text)
         {
-            if (text.Length > Chars.Length) Chars = new char[text.Length];
+            // Room to grow: the saved game gains a character now and then (money gets another digit).
+            if (text.Length > Chars.Length) Chars = new char[text.Length + text.Length / 8 + 64];
             text.CopyTo(Chars);
             Length = text.Length;
             AsString = null;

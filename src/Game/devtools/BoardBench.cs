@@ -20,7 +20,7 @@ public static class BoardBench
 
     private static double? _startToInteractive;
 
-    /// <summary>Seconds from the process start to the first frame after the loading screen hid, once seen.</summary>
+    /// <summary>Seconds from the process start until the first frame after the loading screen hid was on the screen.</summary>
     public static double StartToInteractive => _startToInteractive ?? double.NaN;
 
     /// <summary>True from the first frame the game scene is interactive (the board stands, loading is hidden).</summary>

@@ -19,6 +19,7 @@ public static class ServiceCallbacks
 
     private static readonly ConcurrentQueue<Action> Pending = new();
     private static readonly List<Action<float>> Tickers = new();
+    private static readonly List<Action<float>> Ticking = new();
     private static readonly Action HookAction = OnFrame;
 
     static ServiceCallbacks()
@@ -61,12 +62,15 @@ public static class ServiceCallbacks
         Drain();
         if (Tickers.Count == 0) return;
         float dt = Time.unscaledDeltaTime;
-        // Copy: a tick may add or remove tickers (an ad finishing, a reload starting).
-        foreach (var t in Tickers.ToArray())
+        // Copy: a tick may add or remove tickers (an ad finishing, a reload starting). The copy is kept for the next frame.
+        Ticking.Clear();
+        Ticking.AddRange(Tickers);
+        foreach (var t in Ticking)
         {
             try { t(dt); }
             catch (Exception e) { Log.Exception(e, "Platform service timer"); }
         }
+        Ticking.Clear();
     }
 
     private static void OnWorldReset()
