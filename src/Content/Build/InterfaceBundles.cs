@@ -9,29 +9,40 @@ namespace Content.Build;
 /// icons, achievement, calendar, expedition and photo pictures, editor buttons, and the tutorial finger.</summary>
 public static class InterfaceBundles
 {
+    /// <summary>The page group of what the loading screen and the main screen at rest draw: the kit, the main-screen
+    /// and side-menu art, the icons, the effects and the dispenser. Every popup's art has pages of its own, so the
+    /// board with its main screen keeps only these pages in memory until a popup opens.</summary>
+    public const string ScreenPage = "screen";
+
     public static BundleWriter Ui(ContentContext ctx)
     {
         var w = new BundleWriter("ui");
-        foreach (var (name, pic) in SeasonArt.ForBundle(ctx.ContentDir)) w.AddSprite(pic.ToSprite(name));
+        void Add(string page, IEnumerable<(string Name, Picture Pic)> art)
+        {
+            foreach (var (name, pic) in art) w.AddSprite(pic.ToSprite(name) with { Page = OnScreen(name) ? ScreenPage : page });
+        }
+        // Drawn beside popups' art but standing on the main screen all the time: the dispenser, the side menu.
+        static bool OnScreen(string name) =>
+            name.StartsWith("cloner_", StringComparison.Ordinal) || name.StartsWith("menu_", StringComparison.Ordinal) || name.StartsWith("icon_share", StringComparison.Ordinal);
+        Add("season", SeasonArt.ForBundle(ctx.ContentDir));
         SeasonTemplates.HolidayItems = TableReader.Rows(ctx, "LimitedTimeItemTable", "ItemID").Select(r => r.Value).OfType<string>().ToArray();
-        foreach (var (name, pic) in UiArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in GiftArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in AdsArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in StoreArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in CollectionArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in DespatchArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in GameLoopArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in AlbumArt.All()) w.AddSprite(pic.ToSprite(name));
-        w.AddSprite(IconArt.Coin().ToSprite("icon_money"));
-        w.AddSprite(IconArt.GemIcon().ToSprite("icon_gem"));
-        w.AddSprite(IconArt.ExpStar().ToSprite("icon_exp"));
-        w.AddSprite(IconArt.IdleStar().ToSprite("icon_star_idle"));
-        w.AddSprite(IconArt.LevelBadge().ToSprite("icon_level"));
-        w.AddSprite(IconArt.Finger().ToSprite("finger"));
-        foreach (var fx in new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }) w.AddSprite(IconArt.Fx(fx).ToSprite("fx_" + fx));
-        foreach (var (name, pic) in GachaArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in MainScreenArt.All()) w.AddSprite(pic.ToSprite(name));
-        foreach (var (name, pic) in MiniGameArt.All()) w.AddSprite(pic.ToSprite(name));
+        Add(ScreenPage, UiArt.All());
+        Add("gift", GiftArt.All());
+        Add("ads", AdsArt.All());
+        Add("store", StoreArt.All());
+        Add("collection", CollectionArt.All());
+        Add("despatch", DespatchArt.All());
+        Add("gameloop", GameLoopArt.All());
+        Add("album", AlbumArt.All());
+        Add(ScreenPage, new (string, Picture)[]
+        {
+            ("icon_money", IconArt.Coin()), ("icon_gem", IconArt.GemIcon()), ("icon_exp", IconArt.ExpStar()), ("icon_star_idle", IconArt.IdleStar()),
+            ("icon_level", IconArt.LevelBadge()), ("finger", IconArt.Finger()),
+        });
+        Add(ScreenPage, new[] { "star", "sparkle", "smoke", "ring", "circle", "heart", "fish" }.Select(fx => ("fx_" + fx, IconArt.Fx(fx))));
+        Add("gacha", GachaArt.All());
+        Add(ScreenPage, MainScreenArt.All());
+        Add("minigame", MiniGameArt.All());
         foreach (var popup in PopupTemplates.All()) w.AddTemplate(popup.Name, popup.ToJson());
         w.AddTemplate("PopupIAP", StoreTemplates.Legacy().ToJson());
         return w;

@@ -7,7 +7,8 @@ namespace Content.Bundles;
 /// each sprite so filtering never bleeds a neighbour in. Shelf widths grow in powers of two up to
 /// <see cref="MaxSize"/>; each atlas is then cut to what its sprites use. A screen-sized picture (at least
 /// <see cref="OwnPageArea"/> pixels) gets an atlas of its own: a texture is kept whole in memory once anything on it
-/// is drawn, so nine stage backgrounds on two shared pages held all nine for the one on screen.
+/// is drawn, so nine stage backgrounds on two shared pages held all nine for the one on screen. For the same reason
+/// each <see cref="SpriteSource.Page"/> group is packed on pages of its own, in the order the groups first appear.
 /// </summary>
 public static class AtlasPacker
 {
@@ -21,11 +22,25 @@ public static class AtlasPacker
 
     public static Result Pack(IReadOnlyList<SpriteSource> sprites)
     {
-        var order = sprites.OrderByDescending(s => s.Bitmap.Height).ThenByDescending(s => s.Bitmap.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
         var atlases = new List<(int, int)>();
         var placements = new List<Placement>();
-        var own = order.Where(s => (long)s.Bitmap.Width * s.Bitmap.Height >= OwnPageArea).OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
-        order.RemoveAll(own.Contains);
+        foreach (var group in sprites.GroupBy(s => s.Page))
+            PackGroup(group.OrderByDescending(s => s.Bitmap.Height).ThenByDescending(s => s.Bitmap.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList(),
+                atlases, placements);
+        var own = sprites.Where(s => (long)s.Bitmap.Width * s.Bitmap.Height >= OwnPageArea).OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
+        foreach (var s in own)
+        {
+            if (s.Bitmap.Width + 2 * Gap > MaxSize || s.Bitmap.Height + 2 * Gap > MaxSize)
+                throw new InvalidOperationException($"sprite '{s.Name}' is larger than an atlas");
+            placements.Add(new Placement(s, atlases.Count, Gap, Gap));
+            atlases.Add((s.Bitmap.Width + 2 * Gap, s.Bitmap.Height + 2 * Gap));
+        }
+        return new Result(atlases, placements);
+    }
+
+    private static void PackGroup(List<SpriteSource> order, List<(int, int)> atlases, List<Placement> placements)
+    {
+        order.RemoveAll(s => (long)s.Bitmap.Width * s.Bitmap.Height >= OwnPageArea);
         int index = 0;
         while (index < order.Count)
         {
@@ -43,14 +58,6 @@ public static class AtlasPacker
             atlases.Add((usedW, used));
             index += taken2;
         }
-        foreach (var s in own)
-        {
-            if (s.Bitmap.Width + 2 * Gap > MaxSize || s.Bitmap.Height + 2 * Gap > MaxSize)
-                throw new InvalidOperationException($"sprite '{s.Name}' is larger than an atlas");
-            placements.Add(new Placement(s, atlases.Count, Gap, Gap));
-            atlases.Add((s.Bitmap.Width + 2 * Gap, s.Bitmap.Height + 2 * Gap));
-        }
-        return new Result(atlases, placements);
     }
 
     private static (int Taken, int Height) Shelf(List<SpriteSource> order, int start, int w, int h, List<Placement>? output = null, int atlas = 0)

@@ -10,4 +10,8 @@ public interface IRenderPass
 {
     int Order { get; }
     void Render(DrawContext ctx);
+
+    /// <summary>True when this pass will cover the whole window of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels with something opaque (a loading screen): the cameras then draw nothing under it.</summary>
+    bool CoversScreen(int width, int height) => false;
 }

@@ -118,10 +118,15 @@ public static class RenderPipeline
         int camCount = GatherCameras();
         if (camCount == 0) backend.Clear(Color.Black);
         LastRendererCount = 0;
+        // Under an opaque full-window cover (the loading screen while the board is built) the world is not drawn:
+        // a software rasteriser would spend most of each loading frame on pixels nobody sees.
+        bool covered = false;
+        for (int i = 0; i < Passes.Count && !covered; i++) covered = Passes[i].CoversScreen(width, height);
         for (int i = 0; i < camCount; i++)
         {
             var cam = _cameras[i];
             if (cam.clearFlags == CameraClearFlags.SolidColor) backend.Clear(cam.backgroundColor);
+            if (covered) continue;
             Ctx.SetCamera(cam);
             Emit(0, _topCount, cam);
         }

@@ -26,6 +26,27 @@ public class Image : Graphic
     public Sprite? overrideSprite;
     public Type type = Type.Simple;
     public bool preserveAspect;
+
+    /// <summary>
+    /// The picture is opaque in every pixel (a loading screen's backdrop). While it is drawn in full colour over the
+    /// whole window, nothing under it (the world, lower canvases, graphics before it) is drawn.
+    /// </summary>
+    public bool coversScreen
+    {
+        get => _coversScreen;
+        set
+        {
+            if (value == _coversScreen) return;
+            _coversScreen = value;
+            if (value) Covers.Add(this);
+            else Covers.Remove(this);
+        }
+    }
+
+    private bool _coversScreen;
+
+    /// <summary>The images marked <see cref="coversScreen"/>.</summary>
+    internal static readonly List<Image> Covers = new();
     public bool fillCenter = true;
     public FillMethod fillMethod = FillMethod.Radial360;
     /// <summary>Where the fill starts; the meaning depends on <see cref="fillMethod"/> (see the Origin enums).</summary>

@@ -29,17 +29,44 @@ internal sealed class UIRenderPass : IRenderPass
         RenderPipeline.AddPass(Instance);
     }
 
+    public bool CoversScreen(int width, int height) => FindCover(width, height) >= 0;
+
+    /// <summary>The place in the draw order of the topmost active <see cref="Image.coversScreen"/> image that spans
+    /// the window in full colour; -1 when there is none.</summary>
+    private int FindCover(int width, int height)
+    {
+        var covers = Image.Covers;
+        if (covers.Count == 0) return -1;
+        var draw = UIRuntime.DrawOrder;
+        int best = -1;
+        for (int c = covers.Count - 1; c >= 0; c--)
+        {
+            var image = covers[c];
+            if (image.IsDestroyed) { covers.RemoveAt(c); continue; }
+            if (!image.isActiveAndEnabled || image.DrawColor.A != 255 || image.activeSprite is null) continue;
+            int at = image.Depth;
+            if (at <= best || at >= draw.Count || !ReferenceEquals(draw[at], image) || image.OwnerCanvas is not { } canvas || !canvas.isActiveAndEnabled) continue;
+            var r = PixelBounds(image.rectTransform, UIView.WorldToPixel(UIView.CameraOf(canvas)));
+            if (r.X > 0 || r.Y > 0 || r.Right < width || r.Bottom < height) continue;
+            best = at;
+        }
+        return best;
+    }
+
     public void Render(DrawContext ctx)
     {
         var canvases = UIRuntime.SortedCanvases;
         var draw = UIRuntime.DrawOrder;
         _clip = null;
+        int cover = FindCover(ctx.Width, ctx.Height);
         for (int rank = 0; rank < canvases.Count; rank++)
         {
             var canvas = canvases[rank];
             if (canvas.IsDestroyed || !canvas.isActiveAndEnabled) continue;
-            var toPixel = UIView.WorldToPixel(UIView.CameraOf(canvas));
             var (start, end) = UIRuntime.GraphicsOf(rank);
+            if (end <= cover) continue;
+            start = Math.Max(start, cover);
+            var toPixel = UIView.WorldToPixel(UIView.CameraOf(canvas));
             for (int i = start; i < end && i < draw.Count; i++)
             {
                 var g = draw[i];

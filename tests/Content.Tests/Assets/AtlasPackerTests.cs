@@ -45,6 +45,30 @@ public class AtlasPackerTests
         finally { foreach (var b in bitmaps) b.Dispose(); }
     }
 
+    [Fact]
+    public void Sprites_of_different_page_groups_never_share_a_page()
+    {
+        var bitmaps = new List<SKBitmap>();
+        var sprites = new List<SpriteSource>();
+        foreach (var page in new[] { "screen", null, "popup", "screen", null })
+            for (int i = 0; i < 5; i++)
+            {
+                var b = new SKBitmap(40 + i, 30);
+                bitmaps.Add(b);
+                sprites.Add(new SpriteSource($"{page}_{sprites.Count}", b) { Page = page });
+            }
+        try
+        {
+            var packed = AtlasPacker.Pack(sprites);
+            Assert.Equal(sprites.Count, packed.Placements.Count);
+            // Three groups, each small enough for one page; pages follow the order the groups first appear in.
+            Assert.Equal(3, packed.Atlases.Count);
+            Assert.Equal(new[] { "screen", null, "popup" },
+                packed.Placements.GroupBy(p => p.Atlas).OrderBy(g => g.Key).Select(g => g.Select(p => p.Sprite.Page).Distinct().Single()));
+        }
+        finally { foreach (var b in bitmaps) b.Dispose(); }
+    }
+
     private static SKRectI Rect(AtlasPacker.Placement p, int gap) =>
         new(p.X - gap, p.Y - gap, p.X + p.Sprite.Bitmap.Width + gap, p.Y + p.Sprite.Bitmap.Height + gap);
 }

@@ -155,4 +155,32 @@ public class UIDrawTests : IDisposable
             MathF.Abs(a.Size - b.Size) < 1e-3f && Vector2.Distance(a.Scale, b.Scale) < 1e-5f;
         public int GetHashCode((float Size, Vector2 Scale) v) => 0;
     }
+
+    [Fact]
+    public void AnOpaqueCoverOverTheWholeWindowHidesTheWorldAndEverythingDrawnBeforeIt()
+    {
+        var tex = new Texture("t", 8, 8, Array.Empty<byte>());
+        var sprite = new Sprite("s", tex, new Rectangle(0, 0, 8, 8), new Vector2(0.5f));
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.AddComponent(new Camera { orthographicSize = 1000 });
+        new GameObject("figure").AddComponent(new SpriteRenderer { sprite = sprite });
+        _ui.Box("back", new Vector2(360, 640), new Vector2(720, 1280));
+        var cover = _ui.Box("cover", new Vector2(360, 640), new Vector2(720, 1280)).GetComponent<Image>()!;
+        cover.sprite = sprite;
+        cover.coversScreen = true;
+        _ui.Box("bar", new Vector2(360, 100), new Vector2(100, 20));
+        string[] Drawn() => Frame().Where(r => r.Kind == DrawRecordKind.Quad).Select(Name).ToArray();
+
+        Assert.Equal(new[] { "cover", "bar" }, Drawn());
+        // Anything less than an opaque picture over the whole window hides nothing.
+        cover.color = new Color(255, 255, 255, 254);
+        Assert.Equal(new[] { "figure", "back", "cover", "bar" }, Drawn());
+        cover.color = Color.White;
+        cover.rectTransform.sizeDelta = new Vector2(718, 1280);
+        Assert.Equal(new[] { "figure", "back", "cover", "bar" }, Drawn());
+        cover.rectTransform.sizeDelta = new Vector2(720, 1280);
+        cover.gameObject.SetActive(false);
+        Assert.Equal(new[] { "figure", "back", "bar" }, Drawn());
+    }
 }
