@@ -86,7 +86,7 @@ public sealed class MonoGameDrawBackend : IDrawBackend, IFontStashRenderer2, IDi
         // Upright text at its own size lands glyph texels on whole pixels: point sampling draws it identically, cheaper.
         _pointSampling = rotation == 0 && scale == Vector2.One;
         if (_pointSampling) position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-        font.Get(size).DrawText(this, text, position, Premultiply(color), rotation: rotation, scale: scale);
+        font.Get(size, text).DrawText(this, text, position, Premultiply(color), rotation: rotation, scale: scale);
         _pointSampling = false;
     }
 

@@ -25,21 +25,40 @@ public static class SystemFonts
     /// <summary>The bytes of the first Latin font found, or null.</summary>
     public static byte[]? FindLatin() => ReadFirst(LatinCandidates);
 
-    /// <summary>The bytes of one face of the first CJK font found (collections are unpacked), or null.</summary>
+    private static readonly object CjkLock = new();
+    private static byte[]? _cjk;
+    private static bool _cjkRead;
+
+    /// <summary>The bytes of one face of the first CJK font found (collections are unpacked), or null. Read once and
+    /// shared: it is some 20 MB.</summary>
     public static byte[]? FindCjk()
     {
-        var data = ReadFirst(CjkCandidates);
-        return data is null ? null : TrueTypeCollection.ExtractFaceInPlace(data, 0);
+        lock (CjkLock)
+        {
+            if (_cjkRead) return _cjk;
+            _cjkRead = true;
+            var data = ReadFirst(CjkCandidates);
+            return _cjk = data is null ? null : TrueTypeCollection.ExtractFaceInPlace(data, 0);
+        }
     }
 
-    /// <summary>A Latin font with a CJK fallback from the system, or null (logged) when there is no font at all.</summary>
+    /// <summary>The CJK face if it has been read already, else null (without reading it).</summary>
+    public static byte[]? FindCjkIfRead()
+    {
+        lock (CjkLock) return _cjk;
+    }
+
+    /// <summary>True when a CJK font is installed (without reading it).</summary>
+    public static bool HasCjk => Array.Exists(CjkCandidates, File.Exists);
+
+    /// <summary>A Latin font with a CJK fallback from the system read when first needed, or null (logged) when there
+    /// is no font at all.</summary>
     public static TextFont? LoadDefault()
     {
         var latin = FindLatin();
-        var cjk = FindCjk();
-        if (latin is null && cjk is null) { Log.Warning("No system font found; text will not be drawn."); return null; }
-        if (latin is null) return new TextFont("system", cjk!);
-        return cjk is null ? new TextFont("system", latin) : new TextFont("system", latin, cjk);
+        if (latin is null && !HasCjk) { Log.Warning("No system font found; text will not be drawn."); return null; }
+        if (latin is null) return new TextFont("system", FindCjk()!);
+        return new TextFont("system", latin, FindCjk);
     }
 
     private static byte[]? ReadFirst(string[] paths)

@@ -6,13 +6,11 @@ namespace Engine.UI;
 /// <summary>
 /// The drawable font behind each font asset a text names, made once and kept. A text with no font uses
 /// <see cref="TextFont.Default"/>. Each font gets the desktop's CJK face as its fallback (when there is one) so
-/// free text in any script still draws.
+/// free text in any script still draws; the face is read when a text first needs it.
 /// </summary>
 public static class UIFonts
 {
     private static readonly Dictionary<FontAsset, TextFont> Fonts = new();
-    private static byte[]? _fallback;
-    private static bool _fallbackLooked;
 
     /// <summary>Uses <paramref name="font"/> for texts that name <paramref name="asset"/>.</summary>
     public static void Register(FontAsset asset, TextFont font) => Fonts[asset] = font;
@@ -23,8 +21,8 @@ public static class UIFonts
         if (Fonts.TryGetValue(asset, out var f)) return f;
         try
         {
-            var fallback = Fallback();
-            f = fallback is null || ReferenceEquals(fallback, asset.Data) ? new TextFont(asset.Name, asset.Data) : new TextFont(asset.Name, asset.Data, fallback);
+            // The desktop's CJK face is read only once a text needs a character the asset lacks.
+            f = ReferenceEquals(SystemFonts.FindCjkIfRead(), asset.Data) ? new TextFont(asset.Name, asset.Data) : new TextFont(asset.Name, asset.Data, SystemFonts.FindCjk);
         }
         catch (Exception e)
         {
@@ -36,11 +34,4 @@ public static class UIFonts
         return f;
     }
 
-    private static byte[]? Fallback()
-    {
-        if (_fallbackLooked) return _fallback;
-        _fallbackLooked = true;
-        _fallback = SystemFonts.FindCjk();
-        return _fallback;
-    }
 }

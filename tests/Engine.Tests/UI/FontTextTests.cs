@@ -43,6 +43,33 @@ public class FontTextTests : IDisposable
     }
 
     [Fact]
+    public void ALazyFallbackIsReadOnlyWhenATextNeedsACharacterTheMainFaceLacks()
+    {
+        var latin = SystemFonts.FindLatin() ?? throw new InvalidOperationException("These tests need a Latin system font (tools/install-deps installs one).");
+        int reads = 0;
+        var font = new TextFont("latin", latin, () => { reads++; return Cjk.Data; });
+        var plain = font.Measure("Tama 1.5K", 20);
+        Assert.True(plain.X > 0);
+        Assert.Equal(20, font.LineHeight(20), 0);
+        Assert.False(font.LastFallbackLoaded);
+        Assert.Equal(0, reads);
+
+        // The first character only the fallback has reads it, once; the Latin text measures as before.
+        var cat = font.Measure("猫", 20).X;
+        Assert.True(font.LastFallbackLoaded);
+        Assert.Equal(UIFonts.For(Cjk)!.Measure("猫", 20).X, cat, 0);
+        Assert.Equal(plain, font.Measure("Tama 1.5K", 20));
+        font.Measure("貓咪", 30);
+        Assert.Equal(1, reads);
+
+        // A fallback that is not there draws nothing for those characters and is not asked again.
+        var none = new TextFont("none", latin, () => { reads++; return null; });
+        Assert.True(none.Measure("猫 Tama", 20).X > 0);
+        none.Measure("猫", 20);
+        Assert.Equal(2, reads);
+    }
+
+    [Fact]
     public void InvisibleColonsKeepCountdownsFromJumping()
     {
         var l = new TextLayout();
