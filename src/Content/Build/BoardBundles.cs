@@ -26,10 +26,12 @@ public static class BoardBundles
                 sprites.Add((plate, piece, PlateArt.Piece(plate, piece).ToSprite($"stage_{plate}_{piece}", PlateArt.Ppu)));
             if (plate > 0) sprites.Add((plate, 999, PlateArt.Bright(plate).ToSprite($"bright_{plate}", PlateArt.Ppu)));
         });
-        foreach (var (_, _, s) in sprites.OrderBy(x => x.Item1).ThenBy(x => x.Item2)) w.AddSprite(s);
-        w.AddSprite(PlateArt.Frame(false).ToSprite("frame_S", PlateArt.Ppu));
-        w.AddSprite(PlateArt.Frame(true).ToSprite("frame_L", PlateArt.Ppu));
-        w.AddSprite(PlateArt.Wrench().ToSprite("wrench", PlateArt.Ppu));
+        // The board draws its plates all the time, the highlights only under a dragged cat, the frames and the wrench
+        // only in the decoration editor: each on pages of their own, so the board keeps only the plates in memory.
+        foreach (var (_, piece, s) in sprites.OrderBy(x => x.Item1).ThenBy(x => x.Item2)) w.AddSprite(s with { Page = piece == 999 ? "highlight" : null });
+        w.AddSprite(PlateArt.Frame(false).ToSprite("frame_S", PlateArt.Ppu) with { Page = "editor" });
+        w.AddSprite(PlateArt.Frame(true).ToSprite("frame_L", PlateArt.Ppu) with { Page = "editor" });
+        w.AddSprite(PlateArt.Wrench().ToSprite("wrench", PlateArt.Ppu) with { Page = "editor" });
         return w;
     }
 

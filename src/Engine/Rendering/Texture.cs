@@ -39,4 +39,15 @@ public sealed class Texture
 
     /// <summary>Host-side object (the uploaded GPU texture). Null until first drawn in a window.</summary>
     public object? GpuHandle { get; set; }
+
+    /// <summary>
+    /// Lets go of the uploaded copy (a software renderer keeps every uploaded texture whole in memory); the next
+    /// draw uploads it again from its pixels. For a picture shown once and no more, such as a loading screen's backdrop.
+    /// Main thread only.
+    /// </summary>
+    public void ReleaseUpload()
+    {
+        (GpuHandle as IDisposable)?.Dispose();
+        GpuHandle = null;
+    }
 }

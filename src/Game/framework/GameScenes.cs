@@ -49,7 +49,8 @@ public static class GameScenes
         var loader = canvas.gameObject.AddComponent<SceneLoader>();
         var back = UiNodes.Stretch(canvas, "Background");
         // Opaque over the whole window: the board being built under it is not drawn until the loading screen goes.
-        UiNodes.Image(back, ResourceStation.LoadAsset<Sprite>(eBundle.ui, "loading_background"), Color.White, raycastTarget: true).coversScreen = true;
+        loader.backdrop = UiNodes.Image(back, ResourceStation.LoadAsset<Sprite>(eBundle.ui, "loading_background"), Color.White, raycastTarget: true);
+        loader.backdrop.coversScreen = true;
 
         var logo = UiNodes.Anchored(canvas, "Logo", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(720, 430));
         UiNodes.Image(logo, ResourceStation.LoadAsset<Sprite>(eBundle.ui, "loading_logo"), Color.White).preserveAspect = true;

@@ -66,9 +66,13 @@ public class SceneLoader : SingletonMono<SceneLoader>
         Tween.To(() => bar.value, v => bar.value = v, endValue, duration).SetTarget(bar);
     }
 
+    /// <summary>The loading screen's backdrop: a picture of its own, not shown again once loading is done.</summary>
+    public Engine.UI.Image? backdrop;
+
     public void Hide()
     {
         gameObject.SetActive(false);
+        backdrop?.activeSprite?.texture.ReleaseUpload();
         Log.Info("Loading done");   // the first moment the game saves; also what the process tests wait for
     }
 }
