@@ -14,7 +14,11 @@ public sealed class AudioClip
     }
 
     public string name { get; }
-    public byte[] Wav { get; }
+
+    /// <summary>The WAV bytes; empty once the device backend holds its own decoded copy (music is megabytes).</summary>
+    public byte[] Wav { get; private set; }
+
+    internal void DropWav() => Wav = Array.Empty<byte>();
     public float length { get; }
 
     /// <summary>Backend object (the decoded sound). Null until first played with a device.</summary>

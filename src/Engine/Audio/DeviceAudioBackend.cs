@@ -21,6 +21,7 @@ public sealed class DeviceAudioBackend : IAudioBackend
                 using var ms = new MemoryStream(clip.Wav, false);
                 effect = SoundEffect.FromStream(ms);
                 clip.BackendHandle = effect;
+                clip.DropWav();
             }
             var inst = effect.CreateInstance();
             inst.IsLooped = loop;

@@ -57,10 +57,11 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationQuit() { }
 
     internal void InvokeAwake() { AwakeCalled = true; Safe(Awake, nameof(Awake)); }
-    internal void InvokeOnEnable() { EnabledCalled = true; Safe(OnEnable, nameof(OnEnable)); }
-    internal void InvokeOnDisable() { EnabledCalled = false; Safe(OnDisable, nameof(OnDisable)); }
-    internal void InvokeStart() { StartCalled = true; Safe(Start, nameof(Start)); }
-    // The per-frame hooks call directly: passing them as delegates would allocate one per call, every frame.
+    // The hooks are called directly: passing them as delegates would allocate one per call (pooled objects are
+    // enabled and disabled many times a second).
+    internal void InvokeOnEnable() { EnabledCalled = true; try { OnEnable(); } catch (Exception e) { LogHookFailure(e, nameof(OnEnable)); } }
+    internal void InvokeOnDisable() { EnabledCalled = false; try { OnDisable(); } catch (Exception e) { LogHookFailure(e, nameof(OnDisable)); } }
+    internal void InvokeStart() { StartCalled = true; try { Start(); } catch (Exception e) { LogHookFailure(e, nameof(Start)); } }
     internal void InvokeUpdate() { try { Update(); } catch (Exception e) { LogHookFailure(e, nameof(Update)); } }
     internal void InvokeFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { LogHookFailure(e, nameof(FixedUpdate)); } }
     internal void InvokeLateUpdate() { try { LateUpdate(); } catch (Exception e) { LogHookFailure(e, nameof(LateUpdate)); } }

@@ -90,10 +90,23 @@ public static class World
         bool parentActive = go.transform.parent?.gameObject.activeInHierarchy ?? true;
         bool nowActive = go.activeSelf && parentActive;
         if (nowActive == go.ActiveInHierarchyCache) return;
-        var changed = new List<GameObject>();
-        SetHierarchyActive(go, nowActive, changed);
-        ApplyActivation(changed, nowActive);
+        // Lists are kept for the next change: pooled objects come and go many times a second. A hook may change
+        // another object's activation meanwhile, which takes lists of its own.
+        var changed = ChangedLists.Count > 0 ? ChangedLists.Pop() : new List<GameObject>();
+        try
+        {
+            SetHierarchyActive(go, nowActive, changed);
+            ApplyActivation(changed, nowActive);
+        }
+        finally
+        {
+            changed.Clear();
+            ChangedLists.Push(changed);
+        }
     }
+
+    private static readonly Stack<List<GameObject>> ChangedLists = new();
+    private static readonly Stack<List<Behaviour>> BehaviourLists = new();
 
     private static void SetHierarchyActive(GameObject go, bool active, List<GameObject> changed)
     {
@@ -109,31 +122,46 @@ public static class World
     {
         if (active)
         {
-            var behaviours = new List<Behaviour>();
-            foreach (var go in changed)
-                foreach (var c in go.Components)
-                {
-                    c.OnHierarchyActiveChanged(true);
-                    if (c is Behaviour b && !b.IsDestroyed) behaviours.Add(b);
-                }
-            if (_constructionDepth > 0)
+            var behaviours = BehaviourLists.Count > 0 ? BehaviourLists.Pop() : new List<Behaviour>();
+            try
             {
-                foreach (var b in behaviours) if (!b.AwakeCalled || b.enabled) DeferredAwake.Add(b);
-                return;
-            }
-            foreach (var b in behaviours) if (!b.AwakeCalled && !b.IsDestroyed && b.gameObject.activeInHierarchy) b.InvokeAwake();
-            foreach (var b in behaviours)
-                if (!b.IsDestroyed && b.enabled && !b.EnabledCalled && b.gameObject.activeInHierarchy)
+                foreach (var go in changed)
                 {
-                    b.InvokeOnEnable();
-                    QueueStart(b);
+                    var comps = go.Components;
+                    for (int i = 0; i < comps.Count; i++)
+                    {
+                        var c = comps[i];
+                        c.OnHierarchyActiveChanged(true);
+                        if (c is Behaviour b && !b.IsDestroyed) behaviours.Add(b);
+                    }
                 }
+                if (_constructionDepth > 0)
+                {
+                    foreach (var b in behaviours) if (!b.AwakeCalled || b.enabled) DeferredAwake.Add(b);
+                    return;
+                }
+                foreach (var b in behaviours) if (!b.AwakeCalled && !b.IsDestroyed && b.gameObject.activeInHierarchy) b.InvokeAwake();
+                foreach (var b in behaviours)
+                    if (!b.IsDestroyed && b.enabled && !b.EnabledCalled && b.gameObject.activeInHierarchy)
+                    {
+                        b.InvokeOnEnable();
+                        QueueStart(b);
+                    }
+            }
+            finally
+            {
+                behaviours.Clear();
+                BehaviourLists.Push(behaviours);
+            }
         }
         else
         {
             foreach (var go in changed)
-                foreach (var c in go.Components)
+            {
+                var comps = go.Components;
+                for (int i = 0; i < comps.Count; i++)
                 {
+                    var c = comps[i];
                     c.OnHierarchyActiveChanged(false);
                     if (c is Behaviour b && !b.IsDestroyed)
                     {
@@ -141,6 +169,7 @@ public static class World
                         if (b.EnabledCalled) b.InvokeOnDisable();
                     }
                 }
+            }
         }
     }
 

@@ -13,7 +13,7 @@ public static class TransformTweens
     // ------------------------------------------------------------------ position
 
     public static ValueTween<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
-        Tween.To(() => t.position, v => t.position = v, end, duration).SetTarget(t);
+        new ValueTween<Vector3>(t, static o => ((Transform)o).position, static (o, v) => ((Transform)o).position = v, end, duration, Lerps.Vector3).SetTarget(t);
 
     public static ValueTween<float> MoveXTo(this Transform t, float x, float duration) =>
         Tween.To(() => t.position.X, v => { var p = t.position; p.X = v; t.position = p; }, x, duration).SetTarget(t);
@@ -25,7 +25,7 @@ public static class TransformTweens
         Tween.To(() => t.position.Z, v => { var p = t.position; p.Z = v; t.position = p; }, z, duration).SetTarget(t);
 
     public static ValueTween<Vector3> LocalMoveTo(this Transform t, Vector3 end, float duration) =>
-        Tween.To(() => t.localPosition, v => t.localPosition = v, end, duration).SetTarget(t);
+        new ValueTween<Vector3>(t, static o => ((Transform)o).localPosition, static (o, v) => ((Transform)o).localPosition = v, end, duration, Lerps.Vector3).SetTarget(t);
 
     public static ValueTween<float> LocalMoveXTo(this Transform t, float x, float duration) =>
         Tween.To(() => t.localPosition.X, v => { var p = t.localPosition; p.X = v; t.localPosition = p; }, x, duration).SetTarget(t);
@@ -46,7 +46,7 @@ public static class TransformTweens
     // ------------------------------------------------------------------ scale
 
     public static ValueTween<Vector3> ScaleTo(this Transform t, Vector3 end, float duration) =>
-        Tween.To(() => t.localScale, v => t.localScale = v, end, duration).SetTarget(t);
+        new ValueTween<Vector3>(t, static o => ((Transform)o).localScale, static (o, v) => ((Transform)o).localScale = v, end, duration, Lerps.Vector3).SetTarget(t);
 
     public static ValueTween<Vector3> ScaleTo(this Transform t, float uniform, float duration) =>
         t.ScaleTo(new Vector3(uniform), duration);

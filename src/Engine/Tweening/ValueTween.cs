@@ -7,8 +7,13 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class ValueTween<T> : Tween
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly Func<T>? _getter;
+    private readonly Action<T>? _setter;
+    // Or accessors of one object that take it as an argument: shared delegates, so a tween of a transform or a
+    // graphic makes no closure (labels and effects start several tweens on every payout).
+    private readonly object? _owner;
+    private readonly Func<object, T>? _ownerGetter;
+    private readonly Action<object, T>? _ownerSetter;
     private readonly Func<T, T, float, T> _lerp;
     private T _start = default!;
     private T _end;
@@ -23,6 +28,23 @@ public sealed class ValueTween<T> : Tween
         _end = endValue;
     }
 
+    internal ValueTween(object owner, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, Func<T, T, float, T> lerp) : base(duration)
+    {
+        _owner = owner ?? throw new ArgumentNullException(nameof(owner));
+        _ownerGetter = getter ?? throw new ArgumentNullException(nameof(getter));
+        _ownerSetter = setter ?? throw new ArgumentNullException(nameof(setter));
+        _lerp = lerp;
+        _end = endValue;
+    }
+
+    private T Get() => _getter is not null ? _getter() : _ownerGetter!(_owner!);
+
+    private void Set(T value)
+    {
+        if (_setter is not null) _setter(value);
+        else _ownerSetter!(_owner!, value);
+    }
+
     /// <summary>The value it started from (valid once started or after <see cref="From"/>).</summary>
     public T StartValue => _start;
     public T EndValue => _end;
@@ -32,7 +54,7 @@ public sealed class ValueTween<T> : Tween
     {
         _start = value;
         _hasStart = true;
-        if (!(TargetObject is Engine.Core.EngineObject eo && eo.IsDestroyed)) _setter(value);
+        if (!(TargetObject is Engine.Core.EngineObject eo && eo.IsDestroyed)) Set(value);
         return this;
     }
 
@@ -45,10 +67,10 @@ public sealed class ValueTween<T> : Tween
 
     private protected override void OnBegin()
     {
-        if (!_hasStart) _start = _getter();
+        if (!_hasStart) _start = Get();
         if (_endIsStart) _end = _start;
     }
 
     private protected override void ApplyLoop(int loop, float s, bool backwards) =>
-        _setter(_lerp(_start, _end, EaseAt(backwards ? 1f - s : s)));
+        Set(_lerp(_start, _end, EaseAt(backwards ? 1f - s : s)));
 }

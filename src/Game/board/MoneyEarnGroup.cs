@@ -38,12 +38,17 @@ public class MoneyEarnGroup : Behaviour, IDpiObserver
     private Tween? creationTween;
 
     private readonly Action scaleUp, fadeOut, hideInPool;
+    private readonly Func<float> riseGetter;
+    private readonly Action<float> riseSetter;
 
     public MoneyEarnGroup()
     {
+        // Made once: a label shows on every payout, and fresh delegates each time were garbage.
         scaleUp = TweenScaleUp;
         fadeOut = TweenFadeOut;
         hideInPool = HideInPool;
+        riseGetter = () => Rect.anchoredPosition.Y;
+        riseSetter = v => Rect.anchoredPosition = new Vector2(Rect.anchoredPosition.X, v);
     }
 
     private RectTransform Rect => RectTransformThis ??= (RectTransform)transform;
@@ -87,9 +92,8 @@ public class MoneyEarnGroup : Behaviour, IDpiObserver
 
     public void TweenMoveUp(float delay, float endY)
     {
-        var rect = Rect;
         transform.ScaleTo(new Vector3(Scale, Scale, Scale), MOVE_UP_TIME).SetDelay(delay);
-        Tween.To(() => rect.anchoredPosition.Y, v => rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, v), endY, MOVE_UP_TIME)
+        Tween.To(riseGetter, riseSetter, endY, MOVE_UP_TIME)
             .SetEase(AnimationCurveMoveUp).SetDelay(delay).SetTarget(transform).OnComplete(scaleUp);
     }
 

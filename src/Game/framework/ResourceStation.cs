@@ -38,7 +38,17 @@ public class ResourceStation : Singleton<ResourceStation>
     public static string BundleFullPath(eBundle bundle) => Path.Combine(AssetsPath, bundle.ToString());
     public static string BundleFullPath(string fileName) => Path.Combine(AssetsPath, fileName);
 
-    public static string Key(eBundle bundle, string fileName) => string.Format("{0}_{1}", bundle, fileName);
+    public static string Key(eBundle bundle, string fileName)
+    {
+        // Kept: every pooled spawn looks its template up by this key, many times a second.
+        lock (Keys)
+        {
+            if (!Keys.TryGetValue((bundle, fileName), out var key)) Keys[(bundle, fileName)] = key = string.Format("{0}_{1}", bundle, fileName);
+            return key;
+        }
+    }
+
+    private static readonly Dictionary<(eBundle, string), string> Keys = new();
 
     public static BundleFile? GetCacheBundle(eBundle bundle)
     {

@@ -95,6 +95,22 @@ public static partial class UsefullMethod
     /// <summary>Money with at most four significant digits: 999, 1,234, 12.35K, 1.050M, 18446.7Q.</summary>
     public static string MoneyString4Digit(ulong money)
     {
+        // Labels show the same few payouts over and over, and a counting-up counter shows one text for many
+        // amounts: the texts are kept, so showing money makes no garbage once it has been shown.
+        var cache = _moneyTexts ??= new (ulong, string?)[MoneyCacheSize];
+        ref var slot = ref cache[(int)(money % MoneyCacheSize)];
+        if (slot.Item2 is not null && slot.Item1 == money) return slot.Item2;
+        var text = MoneyText(money);
+        slot = (money, text);
+        return text;
+    }
+
+    private const int MoneyCacheSize = 256;
+    [ThreadStatic] private static (ulong, string?)[]? _moneyTexts;
+    [ThreadStatic] private static (ulong Unit, int Decimals, decimal Rounded, string? Text) _lastRounded;
+
+    private static string MoneyText(ulong money)
+    {
         if (money < ONE_THOUSAND) return money.ToString(Inv);
         if (money < 10 * ONE_THOUSAND)
             return (money / 1000.0).ToString(TDP_Format_4Digit_1, Inv).Replace(".", ",");
@@ -114,9 +130,16 @@ public static partial class UsefullMethod
 
         double v = (double)money / unit;
         // Take the amount to 15 significant digits, then round half away from zero, so 12.345 reads 12.35.
-        decimal d = decimal.Parse(v.ToString("G15", Inv), NumberStyles.Float, Inv);
+        Span<char> digits = stackalloc char[32];
+        v.TryFormat(digits, out int n, "G15", Inv);
+        decimal d = decimal.Parse(digits[..n], NumberStyles.Float, Inv);
         d = Math.Round(d, decimals, MidpointRounding.AwayFromZero);
-        return d.ToString(format, Inv).Replace(tail, "") + suffix;
+        // Amounts that round alike read alike: the last such text is kept.
+        var last = _lastRounded;
+        if (last.Text is not null && last.Unit == unit && last.Decimals == decimals && last.Rounded == d) return last.Text;
+        var text = d.ToString(format, Inv).Replace(tail, "") + suffix;
+        _lastRounded = (unit, decimals, d, text);
+        return text;
     }
 
     private static string Two(int n) => n < 10 ? "0" + n.ToString(Inv) : n.ToString(Inv);

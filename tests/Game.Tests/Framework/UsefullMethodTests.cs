@@ -31,6 +31,28 @@ public class UsefullMethodTests
         => Assert.Equal(expected, UsefullMethod.MoneyString4Digit(money));
 
     [Fact]
+    public void MoneyTextsAreKeptWithoutEverShowingAnotherAmountsText()
+    {
+        // A counter counting up through many amounts that read alike, then labels of a few payouts, in two orders:
+        // kept texts must never leak from one amount to another.
+        var amounts = new List<ulong>();
+        for (ulong m = 12_344_990; m < 12_355_010; m += 7) amounts.Add(m);
+        amounts.AddRange(new ulong[] { 999, 1_000, 9_999, 10_000, 999_950, 1_050_000, 1_049_999, ulong.MaxValue, 12_345_678_901, 256, 512 });
+        var forward = amounts.Select(UsefullMethod.MoneyString4Digit).ToList();
+        var shuffled = amounts.Select((m, i) => (m, i)).OrderBy(x => (x.i * 7919) % amounts.Count).ToList();
+        foreach (var (m, i) in shuffled) Assert.Equal(forward[i], UsefullMethod.MoneyString4Digit(m));
+        Assert.Equal("12.35M", UsefullMethod.MoneyString4Digit(12_345_000));
+        Assert.Equal("12.34M", UsefullMethod.MoneyString4Digit(12_344_990));
+
+        // Payout labels show the same amounts again and again: once shown, showing them costs nothing.
+        var payouts = new ulong[] { 120, 4_500, 73_000, 1_234_567, 98_765_432_100 };
+        foreach (var p in payouts) UsefullMethod.MoneyString4Digit(p);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) UsefullMethod.MoneyString4Digit(payouts[i % payouts.Length]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void MoneyStringIgnoresTheDeviceCulture()
     {
         var old = System.Globalization.CultureInfo.CurrentCulture;
