@@ -39,6 +39,9 @@ public class CanvasMain : Behaviour, IDespatchObserver
     // A count-up that is still running (or waiting) when a newer value comes would later overwrite it with a
     // stale one; every write kills the last count first.
     private Tween? expTween, moneyTween, gemTween;
+    // Made once: money changes on every payout, and fresh delegates for each count were garbage.
+    private Func<ulong>? moneyShown, gemShown;
+    private Action<ulong>? showMoney, showGem;
 
     // ------------------------------------------------------------------ speed-up and profit boost
     public GameObject? Button2X;
@@ -212,7 +215,7 @@ public class CanvasMain : Behaviour, IDespatchObserver
         set
         {
             money = value;
-            moneyTween = CountTo(moneyTween, ui_money, value, 0f, () => ui_money, v => UI_Money = v);
+            moneyTween = CountTo(moneyTween, ui_money, value, 0f, moneyShown ??= () => ui_money, showMoney ??= v => UI_Money = v);
         }
     }
 
@@ -248,7 +251,7 @@ public class CanvasMain : Behaviour, IDespatchObserver
             gem = value;
             bool running = GameSystem.HasInstance && GameSystem.Instance.IsInitWorksDone;
             // Before the scene runs there are no flying gems to wait for: the new value shows at once.
-            gemTween = CountTo(gemTween, running ? ui_gem : value, value, 0.7f, () => ui_gem, v => UI_Gem = v);
+            gemTween = CountTo(gemTween, running ? ui_gem : value, value, 0.7f, gemShown ??= () => ui_gem, showGem ??= v => UI_Gem = v);
         }
     }
 
