@@ -63,6 +63,25 @@ public class BundleFileTests : IDisposable
     }
 
     [Fact]
+    public void The_manifest_reader_reads_back_every_member_the_writer_writes()
+    {
+        // Every bundle's manifest is read at start-up by a reader of its own: it must agree with the writer.
+        var m = new BundleManifest { Bundle = "ui \"x\" 猫" };
+        m.Atlases.Add(new BundleAtlasEntry { Path = "atlas/0.png", Width = 4020, Height = 3 });
+        m.Assets.Add(new BundleAssetEntry { Name = "panel", Kind = AssetKind.Sprite, Order = 0, Atlas = 1, Rect = new[] { 2, 4, 160, 160 }, Pivot = new[] { 0.5f, 0.25f }, PixelsPerUnit = 100f, Border = new[] { 8f, 8.5f, 8f, 8f } });
+        m.Assets.Add(new BundleAssetEntry { Name = "CanvasMain", Kind = AssetKind.Template, Order = 1, Path = "template/CanvasMain.json" });
+        m.Parts.Add(new BundleAssetEntry { Name = "Cat1_1/head", Kind = AssetKind.Sprite, Atlas = 0, Rect = new[] { 0, 0, 1, 1 } });
+        var json = m.ToJson();
+        Assert.Equal(json, BundleManifest.FromJson(json).ToJson());
+        // Members in another order, unknown ones and nulls, a kind as a number, as the general reader takes them.
+        var odd = BundleManifest.FromJson("""{"assets":[{"kind":2,"extra":{"a":[1]},"name":"T","path":null,"order":3}],"format":1,"bundle":"b","future":true}""");
+        Assert.Equal(("b", "T", AssetKind.Template, 3, (string?)null), (odd.Bundle, odd.Assets[0].Name, odd.Assets[0].Kind, odd.Assets[0].Order, odd.Assets[0].Path));
+        Assert.Empty(odd.Atlases);
+        foreach (var bad in new[] { "", "[]", "{\"assets\":{}}", "{\"assets\":[{\"kind\":\"Nope\"}]}", "{\"format\":\"one\"}", "{\"bundle\":" })
+            Assert.Throws<InvalidDataException>(() => BundleManifest.FromJson(bad));
+    }
+
+    [Fact]
     public void Missing_assets_and_files_give_nothing_and_a_log_line()
     {
         using (var b = BundleFile.Open(TestBundles.WriteMixed(_dir.Path))!)
