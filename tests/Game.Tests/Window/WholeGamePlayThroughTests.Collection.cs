@@ -34,6 +34,10 @@ public sealed partial class WholeGamePlayThroughTests
     private const string NewName = "Mochi Bean";
     private static readonly (int X, int Y) EditedPlatform = (4, 6);
 
+    /// <summary>The edited platform's touch area while the editor is open: the board rises by about a row so its
+    /// lowest plates stand clear of the editor's panel.</summary>
+    private static (int X, int Y) EditedInEditor => (PlatformTouch(EditedPlatform).X, PlatformTouch(EditedPlatform).Y - 99);
+
     /// <summary>The album and its cards, the decoration editor, the achievements.</summary>
     private void AlbumEditorAndAchievements()
     {
@@ -111,7 +115,7 @@ public sealed partial class WholeGamePlayThroughTests
         // the editor's tutorial, whose steps are these same taps.
         s.Click(Paw, 1f);
         See(s, PawEditor, 2f, "c-editor");
-        See(s, PlatformTouch(EditedPlatform), 1f, "c-editor-selected");
+        See(s, EditedInEditor, 1f, "c-editor-selected");
         See(s, EditorSecondButton, 1f, "c-editor-square");
         See(s, EditorColoursTab, 1f, "c-editor-colours");
         See(s, EditorSecondButton, 1f, "c-editor-coloured");
@@ -161,7 +165,7 @@ public sealed partial class WholeGamePlayThroughTests
         AssertRedButton(editor, EditorClose, "the editor");
         var panel = Pixel(editor, 350, 1095);
         Assert.True(panel.R > 220 && panel.R > panel.B + 30, $"the editor's panel expected at the bottom, got {panel}");
-        var (px, py) = PlatformTouch(EditedPlatform);
+        var (px, py) = EditedInEditor;
         AssertChanged(editor, Load(Shot("c-editor-selected")), px - 95, py - 70, px + 95, py + 160, "the selected platform's frame");
         AssertChanged(Load(Shot("c-editor-selected")), Load(Shot("c-editor-square")), px - 95, py + 110, px + 95, py + 160, "the platform's new plate");
         // The plate's band in the peach of the colour chosen (a floating money label may cover a part of it).
