@@ -34,13 +34,16 @@ public sealed partial class WholeGamePlayThroughTests
     /// </summary>
     private void StoreShopGachaAndVideo()
     {
+        // Until the stages before this one play a game of their own, it starts on the seeded one.
+        if (!File.Exists(Path.Combine(_play.Data, Engine.Platform.Prefs.FileName))) _play.SeedAfterTheLevelEightCat();
+        MakeRoomOnTheBoard(3);
         var before = Saved;
         var stage = before.StageDatas[AwakeSystem.MainSceneBuildIndex];
         var now = DateTime.Now;
         bool starterOffered = before.BuyNoobPackState != 3 && (before.NoobPackEndTime == DateTime.MinValue || now < before.NoobPackEndTime.AddMinutes(-5));
         bool starterPopup = starterOffered && before.BuyNoobPackState <= 1;
-        var empty = stage.PlatformSaveState.Where(p => p.Value.LayerY > 0 && string.IsNullOrEmpty(p.Value.CatID) && p.Value.BoxType == 0).ToList();
-        Assert.True(empty.Count > 0, "the store stage needs an empty platform for the bought cat");
+        var empty = stage.PlatformSaveState.Where(p => IsFree(p.Value)).ToList();
+        Assert.True(empty.Count > 0, "the cat shop needs an empty platform for the bought cat");
         int best = (int)Table<CatTable>().Level(stage.MaxCat);
         int level = Math.Clamp(best - 5, 1, 4);                                    // the dearest money cat the shop shows first
         string shopCat = $"Cat1_{level}";
@@ -138,6 +141,27 @@ public sealed partial class WholeGamePlayThroughTests
         AssertMainScreen(Load(Shot("store-video-paid")), "the board after the video");
         AssertPopup(Load(Shot("store-quit")), PlayScript.QuitYes, "the quit dialog");
     }
+
+    /// <summary>
+    /// The bought cat needs an empty platform when the shop opens, and the dispenser keeps dropping boxes onto
+    /// the free ones meanwhile: with fewer than <paramref name="free"/> free platforms, unopened boxes the runs
+    /// before left are taken off the board, as a developer would clear them.
+    /// </summary>
+    private void MakeRoomOnTheBoard(int free)
+    {
+        var stage = Saved.StageDatas[AwakeSystem.MainSceneBuildIndex];
+        int missing = free - stage.PlatformSaveState.Values.Count(IsFree);
+        if (missing <= 0) return;
+        _play.EditSavedGame(g =>
+        {
+            foreach (var p in g.StageDatas[AwakeSystem.MainSceneBuildIndex].PlatformSaveState.Values
+                         .Where(p => p.LayerY > 0 && string.IsNullOrEmpty(p.CatID) && p.BoxType != eBoxType.None).Take(missing))
+                p.BoxType = eBoxType.None;
+        });
+    }
+
+    /// <summary>A platform of the board (not the ground row) with neither a cat nor a box on it.</summary>
+    private static bool IsFree(PlatformSaveState p) => p.LayerY > 0 && string.IsNullOrEmpty(p.CatID) && p.BoxType == eBoxType.None;
 
     /// <summary>The capsule a pull drops: a tap opens it, the reveal shows the thing won, OK closes it.</summary>
     private void OpenCapsule(PlayScript s, string name)
