@@ -72,10 +72,13 @@ public static class TemplateValues
         }
     }
 
-    public static bool HasTreeReference(JToken token) => token switch
+    public static bool HasTreeReference(JToken token) => Mentions(token, RefKey);
+
+    /// <summary>The token, or any value inside it, is an object with <paramref name="key"/>.</summary>
+    private static bool Mentions(JToken token, string key) => token switch
     {
-        JObject o => o.ContainsKey(RefKey) || o.Properties().Any(p => HasTreeReference(p.Value)),
-        JArray a => a.Any(HasTreeReference),
+        JObject o => o.ContainsKey(key) || o.Properties().Any(p => Mentions(p.Value, key)),
+        JArray a => a.Any(t => Mentions(t, key)),
         _ => false,
     };
 
@@ -103,7 +106,7 @@ public static class TemplateValues
                 value = MakeCollection(type, elem, items);
                 return true;
             }
-            if (token is JObject members && HasAssetReference(members) && ElementType(type) is null)
+            if (token is JObject members && Mentions(members, AssetKey) && ElementType(type) is null)
                 return ConvertMembers(members, type, root, out value, out error);
             value = token.ToObject(type, Serializer);
             return true;
@@ -114,13 +117,6 @@ public static class TemplateValues
             return false;
         }
     }
-
-    private static bool HasAssetReference(JToken token) => token switch
-    {
-        JObject o => o.ContainsKey(AssetKey) || o.Properties().Any(p => HasAssetReference(p.Value)),
-        JArray a => a.Any(HasAssetReference),
-        _ => false,
-    };
 
     /// <summary>A value object with asset references inside (a button's sprite set): the serializer cannot load
     /// assets, so each member is converted on its own and set on a new instance.</summary>
