@@ -52,7 +52,7 @@ public sealed partial class WholeGamePlayThroughTests
         ulong things = Things(before);
         var speedUpBefore = stage.SpeedUpEndTime;
 
-        var s = new PlayScript { T = 4f };
+        var s = new PlayScript { T = 5f };
         if (starterPopup)
         {
             s.Screenshot(Shot("store-starter-offer"));
@@ -84,7 +84,7 @@ public sealed partial class WholeGamePlayThroughTests
 
         // The rewarded video of the 2X button: the simulated advertisement, then the speed-up it pays.
         ClickAndLook(s, SpeedUpButton, 1.0f, "store-video");
-        s.T += 3f;
+        s.T += 3.5f;
         s.Screenshot(Shot("store-video-paid"));
         s.QuitThroughTheDialog(Shot("store-quit"));
 
@@ -167,6 +167,8 @@ public sealed partial class WholeGamePlayThroughTests
     private void OpenCapsule(PlayScript s, string name)
     {
         s.Screenshot(Shot(name + "-capsule"));
+        // A tap while the capsule still settles is ignored, one on the opened capsule only hurries its card.
+        s.Click(Capsule, 1.0f);
         ClickAndLook(s, Capsule, 2.5f, name + "-reveal");
         s.Click(RevealOk, 1.5f);
     }
