@@ -170,7 +170,7 @@ public class BundleContentTests
         var colours = JObjectOf("ColorCodeTable").Properties().Skip(1).Select(p => (string)p.Value["HexPlate"]!).ToList();
         for (int k = 1; k <= colours.Count; k++)
         {
-            var want = Art.Palette.Hex(colours[k - 1]);
+            var want = Palette.Hex(colours[k - 1]);
             int near = Pixels((13000 + 10 * k).ToString(System.Globalization.CultureInfo.InvariantCulture))
                 .Count(c => c.Alpha > 200 && Math.Abs(c.Red - want.Red) + Math.Abs(c.Green - want.Green) + Math.Abs(c.Blue - want.Blue) < 40);
             Assert.True(near > 500, $"colour item {13000 + 10 * k} shows its colour {colours[k - 1]} on {near} pixels");

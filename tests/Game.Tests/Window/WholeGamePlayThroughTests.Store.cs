@@ -14,7 +14,6 @@ public sealed partial class WholeGamePlayThroughTests
     private static readonly (int X, int Y) SpeedUpButton = (73, 225);
     private static readonly (int X, int Y) StarterBuy = (360, 870);              // the starter-pack popup's price button
     private static readonly (int X, int Y) ShopClose = (657, 167);
-    private static readonly (int X, int Y) StoreClose = (655, 103);
     private static readonly (int X, int Y) TabPacks = (147, 208), TabGacha = (360, 208), TabGems = (573, 208);
     private static readonly (int X, int Y) StoreStarterBuy = (506, 459);         // the packs section's starter pack
     private static readonly (int X, int Y) StoreFirstGemPack = (152, 574);       // the gem section's first pack
@@ -62,28 +61,28 @@ public sealed partial class WholeGamePlayThroughTests
         s.Screenshot(Shot("store-main"));
 
         // The cat shop: the money cat, landing on an empty platform.
-        ClickAndLook(s, ShopButton, 1.5f, "store-shop");
-        ClickAndLook(s, ShopBuy(level - 1), 1.2f, "store-shop-bought");
-        ClickAndLook(s, ShopClose, 1.2f, "store-shop-closed");
+        See(s, ShopButton, 1.5f, "store-shop");
+        See(s, ShopBuy(level - 1), 1.2f, "store-shop-bought");
+        See(s, ShopClose, 1.2f, "store-shop-closed");
 
         // The store from the gacha button, each section through its tab.
-        ClickAndLook(s, GachaButton, 1.5f, "store-opened");
-        ClickAndLook(s, TabPacks, 1.0f, "store-packs");
+        See(s, GachaButton, 1.5f, "store-opened");
+        See(s, TabPacks, 1.0f, "store-packs");
         if (starterOffered && !starterPopup)
         {
             s.Click(StoreStarterBuy, 7f);
             OpenCapsule(s, "store-starter");
         }
-        ClickAndLook(s, TabGems, 1.0f, "store-gems");
-        ClickAndLook(s, StoreFirstGemPack, 2.0f, "store-gems-bought");
-        ClickAndLook(s, TabGacha, 1.0f, "store-gacha");
+        See(s, TabGems, 1.0f, "store-gems");
+        See(s, StoreFirstGemPack, 2.0f, "store-gems-bought");
+        See(s, TabGacha, 1.0f, "store-gacha");
         s.Click(SecondMachinePullOne, 7f);
         OpenCapsule(s, "store-pull");
         s.Screenshot(Shot("store-after-pull"));
         s.Click(StoreClose, 1.2f);
 
         // The rewarded video of the 2X button: the simulated advertisement, then the speed-up it pays.
-        ClickAndLook(s, SpeedUpButton, 1.0f, "store-video");
+        See(s, SpeedUpButton, 1.0f, "store-video");
         s.T += 3.5f;
         s.Screenshot(Shot("store-video-paid"));
         s.QuitThroughTheDialog(Shot("store-quit"));
@@ -129,7 +128,7 @@ public sealed partial class WholeGamePlayThroughTests
         if (starterOffered) AssertPopup(Load(Shot("store-starter-reveal")), RevealOk, "the starter pack's capsule");
         AssertPopup(Load(Shot("store-pull-reveal")), RevealOk, "the pull's capsule");
         // The store's own counter shows the bought gems.
-        Assert.True(Differ(Load(Shot("store-gems")), Load(Shot("store-gems-bought")), (110, 122), (260, 158)), "the store's gem counter did not change");
+        AssertChanged(Load(Shot("store-gems")), Load(Shot("store-gems-bought")), 110, 122, 260, 158, "the store's gem counter");
         AssertVideo(Load(Shot("store-video")));
         AssertMainScreen(Load(Shot("store-video-paid")), "the board after the video");
         AssertPopup(Load(Shot("store-quit")), PlayScript.QuitYes, "the quit dialog");
@@ -156,20 +155,13 @@ public sealed partial class WholeGamePlayThroughTests
     /// <summary>A platform of the board (not the ground row) with neither a cat nor a box on it.</summary>
     private static bool IsFree(PlatformSaveState p) => p.LayerY > 0 && string.IsNullOrEmpty(p.CatID) && p.BoxType == eBoxType.None;
 
-    /// <summary>A click, and a look at what it brought once it has settled.</summary>
-    private void ClickAndLook(PlayScript s, (int X, int Y) p, float after, string shot)
-    {
-        s.Click(p, after);
-        s.Screenshot(Shot(shot));
-    }
-
     /// <summary>The capsule a pull drops: a tap opens it, the reveal shows the thing won, OK closes it.</summary>
     private void OpenCapsule(PlayScript s, string name)
     {
         s.Screenshot(Shot(name + "-capsule"));
         // A tap while the capsule still settles is ignored, one on the opened capsule only hurries its card.
         s.Click(Capsule, 1.0f);
-        ClickAndLook(s, Capsule, 2.5f, name + "-reveal");
+        See(s, Capsule, 2.5f, name + "-reveal");
         s.Click(RevealOk, 1.5f);
     }
 
@@ -184,23 +176,6 @@ public sealed partial class WholeGamePlayThroughTests
     {
         ulong round = (ulong)stage.PlatformSaveState.Values.Where(p => !string.IsNullOrEmpty(p.CatID)).Sum(p => (long)Profit(p.CatID!));
         return round * 2 * ((ulong)(seconds / 2) + 2);
-    }
-
-    /// <summary>The main screen with nothing over it: its many colours and the undimmed sky.</summary>
-    private static void AssertMainScreen(StbImageSharp.ImageResult img, string what)
-    {
-        Assert.True(DistinctColours(img) > 200, $"{what}: the window looks blank");
-        var sky = Pixel(img, 20, 150);
-        Assert.True(sky.B > 200, $"{what}: the sky is dimmed ({sky}): something is open over the board");
-    }
-
-    /// <summary>Some pixel of the area from <paramref name="from"/> to <paramref name="to"/> differs between the pictures.</summary>
-    private static bool Differ(StbImageSharp.ImageResult a, StbImageSharp.ImageResult b, (int X, int Y) from, (int X, int Y) to)
-    {
-        for (int y = from.Y; y < to.Y; y++)
-            for (int x = from.X; x < to.X; x++)
-                if (Pixel(a, x, y) != Pixel(b, x, y)) return true;
-        return false;
     }
 
     /// <summary>The simulated advertisement covers the window in its dark backdrop.</summary>
