@@ -128,7 +128,7 @@ public sealed partial class WholeGamePlayThroughTests
         if (starterOffered) AssertPopup(Load(Shot("store-starter-reveal")), RevealOk, "the starter pack's capsule");
         AssertPopup(Load(Shot("store-pull-reveal")), RevealOk, "the pull's capsule");
         // The store's own counter shows the bought gems.
-        AssertChanged(Load(Shot("store-gems")), Load(Shot("store-gems-bought")), 110, 122, 260, 158, "the store's gem counter");
+        AssertChanged(Load(Shot("store-gems")), Load(Shot("store-gems-bought")), 110, 122, 260, 158, "the store's gem counter", least: 40);
         AssertVideo(Load(Shot("store-video")));
         AssertMainScreen(Load(Shot("store-video-paid")), "the board after the video");
         AssertPopup(Load(Shot("store-quit")), PlayScript.QuitYes, "the quit dialog");
