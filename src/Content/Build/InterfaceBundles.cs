@@ -1,3 +1,4 @@
+using System.Globalization;
 using Content.Art;
 using Content.Bundles;
 using Content.Templates;
@@ -93,8 +94,16 @@ public static class InterfaceBundles
         foreach (var cat in ctx.Roster.Cats)
             foreach (var s in CatPictures.ItemIcons(cat)) if (done.Add(s.Name)) w.AddSprite(s);
         for (int plate = 1; plate < PlateArt.Names.Length; plate++) Add($"12{plate:00}0", IconArt.PlateIcon(plate));
-        foreach (var (id, sprite) in TableReader.Rows(ctx, "BackGroundTable", "ItemID").Select(r => (r.Value, r.Id)))
-            if (id is not null) Add(id, Picture.Icon(c => DrawBackgroundButton(c, sprite), 128));
+        // A backdrop's item shows that backdrop (the row's sprite name tells which one).
+        var backdrops = TableReader.Rows(ctx, "BackGroundTable", "SpriteName").ToDictionary(r => r.Id, r => r.Value);
+        foreach (var (row, id) in TableReader.Rows(ctx, "BackGroundTable", "ItemID"))
+            if (id is not null) Add(id, Picture.Icon(c => DrawBackgroundButton(c, backdrops[row]), 128));
+        // A platform colour (item 13000 + 10 x its row among the colours, the default row first) is a plate in it.
+        var pillars = TableReader.Rows(ctx, "ColorCodeTable", "HexPillar").ToDictionary(r => r.Id, r => r.Value);
+        int colour = 0;
+        foreach (var (key, plate) in TableReader.Rows(ctx, "ColorCodeTable", "HexPlate"))
+            if (colour++ > 0 && plate is not null && pillars[key] is { } pillar)
+                Add((13000 + 10 * (colour - 1)).ToString(CultureInfo.InvariantCulture), ColourSwatch(plate, pillar));
         // Any other item of the item table gets a wrapped present so no item shows an empty picture.
         foreach (var (id, _) in TableReader.Rows(ctx, "ItemTable", "Feature")) Add(id, Present(id));
         return w;
@@ -166,6 +175,15 @@ public static class InterfaceBundles
         Ink.Stroke(c, frame, Palette.Outline, 8);
         bg.Bitmap.Dispose();
     }
+
+    /// <summary>A platform colour's picture: a round plate of that colour on its pillar.</summary>
+    private static Picture ColourSwatch(string plate, string pillar) => Picture.Icon(c =>
+    {
+        using var post = Ink.RoundRect(-14, -6, 28, 62, 6); Ink.Fill(c, post, Palette.Hex(pillar), 5);
+        using var rim = Ink.Oval(0, 0, 58, 22); Ink.Fill(c, rim, Palette.Darken(Palette.Hex(plate), 0.12f), 6);
+        using var top = Ink.Oval(0, -8, 58, 20); Ink.Fill(c, top, Palette.Hex(plate), 6); Ink.Shine(c, top, 0.5f);
+        using var drop = Ink.Circle(34, -46, 12); Ink.Fill(c, drop, Palette.Hex(plate), 4);
+    }, 128);
 
     private static Picture Present(string id)
     {

@@ -284,9 +284,11 @@ public static class StoreTemplates
 
     // ------------------------------------------------------------------ the cat shop
 
+    /// <summary>The cat shop draws the main screen's level, money and gem bars over itself, so its panel stays
+    /// short enough for its title to show below them.</summary>
     public static Node Shop()
     {
-        var gift = new Node("ButtonGift").Layer(5).Transform(RT, Centre(0, 600, 520, 230))
+        var gift = new Node("ButtonGift").Layer(5).Transform(RT, Centre(0, 530, 520, 230))
             .With(Img, new { sprite = Asset("ui", "panel"), type = "Sliced", color = "#FFE6EEFF" })
             .With(PopupTemplates.Button)
             .Child(new Node("GiftAnimation").Layer(5).Transform(RT, Centre(-150, 0, 190, 190))
@@ -303,7 +305,7 @@ public static class StoreTemplates
                 .With(Img, new { sprite = Asset("ui", "shop_gift"), preserveAspect = true, color = NoColour, raycastTarget = false }))
             .Child(Plain("TextGift", 90, 4, 300, 90, "Free", 54, "#B0405EFF"));
 
-        var scroll = new Node("ScrollRectShop").Layer(5).Transform(RT, Centre(0, -160, 940, 1240))
+        var scroll = new Node("ScrollRectShop").Layer(5).Transform(RT, Centre(0, -160, 940, 1100))
             .With(Img, new { sprite = Asset("ui", "panel_inner"), type = "Sliced" })
             .With("Engine.UI.RectMask2D")
             .With("Engine.UI.ScrollRect", new { content = Ref("Panel/ScrollRectShop/Content"), horizontal = false, vertical = true, movementType = "Elastic" })
@@ -326,7 +328,7 @@ public static class StoreTemplates
             ImageGift = Ref("Panel/ButtonGift/ImageGift"),
             ScrollRectShop = Ref("Panel/ScrollRectShop"),
             GameObjectButtonX = Ref("Panel/ButtonX"),
-        }, Panel(1000, 1700, "Title_Shop", "Cat Shop").Child(gift).Child(scroll).Child(CloseButton("ButtonX", 445, 800)));
+        }, Panel(1000, 1560, "Title_Shop", "Cat Shop").Child(gift).Child(scroll).Child(CloseButton("ButtonX", 445, 730)));
     }
 
     /// <summary>

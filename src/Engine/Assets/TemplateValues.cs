@@ -72,10 +72,13 @@ public static class TemplateValues
         }
     }
 
-    public static bool HasTreeReference(JToken token) => token switch
+    public static bool HasTreeReference(JToken token) => Mentions(token, RefKey);
+
+    /// <summary>The token, or any value inside it, is an object with <paramref name="key"/>.</summary>
+    private static bool Mentions(JToken token, string key) => token switch
     {
-        JObject o => o.ContainsKey(RefKey) || o.Properties().Any(p => HasTreeReference(p.Value)),
-        JArray a => a.Any(HasTreeReference),
+        JObject o => o.ContainsKey(key) || o.Properties().Any(p => Mentions(p.Value, key)),
+        JArray a => a.Any(t => Mentions(t, key)),
         _ => false,
     };
 
@@ -103,6 +106,8 @@ public static class TemplateValues
                 value = MakeCollection(type, elem, items);
                 return true;
             }
+            if (token is JObject members && Mentions(members, AssetKey) && ElementType(type) is null)
+                return ConvertMembers(members, type, root, out value, out error);
             value = token.ToObject(type, Serializer);
             return true;
         }
@@ -111,6 +116,25 @@ public static class TemplateValues
             error = $"cannot read {token.ToString(Formatting.None)} as {type.Name}: {e.Message}";
             return false;
         }
+    }
+
+    /// <summary>A value object with asset references inside (a button's sprite set): the serializer cannot load
+    /// assets, so each member is converted on its own and set on a new instance.</summary>
+    private static bool ConvertMembers(JObject members, Type type, GameObject? root, out object? value, out string error)
+    {
+        value = null;
+        error = "";
+        object instance;
+        try { instance = Activator.CreateInstance(type) ?? throw new MissingMethodException(type.Name); }
+        catch (MissingMethodException) { error = $"{type.Name} cannot be made without arguments"; return false; }
+        foreach (var p in members.Properties())
+        {
+            if (FindMember(type, p.Name) is not { } m || m is MethodInfo) { error = $"{type.Name} has no member '{p.Name}'"; return false; }
+            if (!TryConvert(p.Value, MemberType(m), root, out var v, out error)) return false;
+            Set(instance, m, v);
+        }
+        value = instance;
+        return true;
     }
 
     private static bool IsPlain(Type t) => t.IsPrimitive || t.IsEnum || t == typeof(string) || t.IsValueType;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -183,13 +184,16 @@ public class ShopElement : Behaviour, IMoneyChangeObserver
             values.Money -= MoneyCost;
             Data.AddCatBuyStateMoneyTimes(ID);
         }
+        var loc = empty[Random.Shared.Next(empty.Count)];
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Cat shop: {0} bought for {1} {2}, {3} left; placed on {4}_{5}",
+            ID, IsGemPriced ? GemCost : MoneyCost, IsGemPriced ? "gems" : "money", IsGemPriced ? values.TotalGem : values.Money, loc.X, loc.Y));
         MusicSystem.Instance.PlaySound(SoundName.ShopMoneyBuy);
         AchievementManager.Instance.AddRecordValue(eAchievementType.BuyCatTimes);
         if (RectTransformButtonBuy is not null) {
             var ring = ResourceStation.PoolSpawn(eBundle.particle, "ParticleRing", null);
             if (ring is not null) ring.transform.position = RectTransformButtonBuy.position;
         }
-        board.CloneCat(empty[Random.Shared.Next(empty.Count)], ID);
+        board.CloneCat(loc, ID);
         Data.SetCatBuyStateHaveDiscount(ID, false);
         UpdateCost();
         CheckCanBuy();

@@ -101,6 +101,23 @@ public class TemplateTests : IDisposable
         TreeTemplate.FromJson("Fx", new Node("Fx").With("Engine.Rendering.ParticleSystem", values).ToJson()).Instantiate().GetComponent<ParticleSystem>()!;
 
     [Fact]
+    public void Asset_references_inside_a_value_object_are_loaded_and_a_missing_one_is_logged()
+    {
+        static Engine.UI.Button Button(object spriteState) => TreeTemplate.FromJson("B", new Node("B")
+            .With("Engine.UI.Image").With("Engine.UI.Button", new { transition = "SpriteSwap", spriteState }).ToJson())
+            .Instantiate().GetComponent<Engine.UI.Button>()!;
+
+        var pressed = Button(new { pressedSprite = Node.Asset("plate", "red") }).spriteState.pressedSprite;
+        Assert.Equal("red", pressed?.name);
+        Assert.NotNull(pressed!.texture);
+        Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Warning);
+
+        // A sprite that is not in its bundle is left out (the button keeps its own picture), never a blank sprite.
+        Assert.Null(Button(new { pressedSprite = Node.Asset("plate", "blue") }).spriteState.pressedSprite);
+        Assert.True(_log.Contains(LogLevel.Warning, "plate/blue") || _log.Contains(LogLevel.Error, "plate/blue"));
+    }
+
+    [Fact]
     public void Settings_objects_in_read_only_fields_take_their_values_in_place()
     {
         var ps = Emitter(new

@@ -151,6 +151,36 @@ public class BundleContentTests
         (n.Components ?? new()).Select(c => c.Type).Concat(n.TransformType is null ? Array.Empty<string>() : new[] { n.TransformType })
             .Concat((n.Children ?? new()).SelectMany(Types));
 
+    /// <summary>An item's picture shows that item: every backdrop its own scene, every platform colour its colour.</summary>
+    [Fact]
+    public void Backdrop_and_colour_items_each_show_their_own_picture()
+    {
+        using var b = BuiltContent.Open("itemsprite");
+        var atlases = new Dictionary<Engine.Rendering.Texture, SkiaSharp.SKBitmap>();
+        List<SkiaSharp.SKColor> Pixels(string id)
+        {
+            var s = b.LoadAsset<Engine.Rendering.Sprite>(id) ?? throw new InvalidOperationException($"no picture {id}");
+            if (!atlases.TryGetValue(s.texture, out var atlas)) atlases[s.texture] = atlas = SkiaSharp.SKBitmap.Decode(s.texture.Png);
+            var r = s.rect;
+            return Enumerable.Range(r.Y, r.Height).SelectMany(y => Enumerable.Range(r.X, r.Width).Select(x => atlas.GetPixel(x, y))).ToList();
+        }
+        var backdrops = Enumerable.Range(1, 8).Select(i => string.Join(",", Pixels($"140{i}0").Where((_, k) => k % 97 == 0))).ToList();
+        Assert.Equal(8, backdrops.Distinct().Count());
+
+        var colours = JObjectOf("ColorCodeTable").Properties().Skip(1).Select(p => (string)p.Value["HexPlate"]!).ToList();
+        for (int k = 1; k <= colours.Count; k++)
+        {
+            var want = Palette.Hex(colours[k - 1]);
+            int near = Pixels((13000 + 10 * k).ToString(System.Globalization.CultureInfo.InvariantCulture))
+                .Count(c => c.Alpha > 200 && Math.Abs(c.Red - want.Red) + Math.Abs(c.Green - want.Green) + Math.Abs(c.Blue - want.Blue) < 40);
+            Assert.True(near > 500, $"colour item {13000 + 10 * k} shows its colour {colours[k - 1]} on {near} pixels");
+        }
+        foreach (var a in atlases.Values) a.Dispose();
+    }
+
+    private static Newtonsoft.Json.Linq.JObject JObjectOf(string table) =>
+        Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(BuiltContent.ContentDir, "tables", table + ".json")));
+
     [Fact]
     public void Every_data_table_file_is_packed_as_text()
     {

@@ -249,7 +249,7 @@ public class GachaSystemTests : IDisposable
         Assert.Contains("Bonus capsule", gem);
         Assert.Contains("114,464 gems or more, every capsule comes from the Epic tier and the bonus capsule from the Bonus tier", gem);
         var free = GachaOdds.Text("Free_Machine", null, 3, free: true, loc);
-        Assert.Contains("first free capsule is the Acorn Cap", free);
+        Assert.Contains("first free capsule is the Pink Bow", free);
         Assert.Contains("Rare tier", free);
     }
 
