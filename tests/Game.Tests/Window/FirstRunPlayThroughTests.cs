@@ -23,133 +23,32 @@ public sealed class FirstRunPlayThroughTests : IDisposable
 
     public void Dispose() => _play.Dispose();
 
-    // ---- where things are on a 720 x 1280 window (the 9:16 view of levels 1 to 4) ----
-
-    private static (int X, int Y) Spot((int X, int Y) loc) => ((int)Math.Round(360 + (loc.X - 4) * 113.5), 915 - (loc.Y - 2) * 113);
-    private static readonly (int X, int Y) Dispenser = (360, 1180);
-    private static readonly (int X, int Y) NewCatGreat = (512, 1165);
-    private static readonly (int X, int Y) LevelUpOk = (360, 900);
     private static readonly (int X, int Y) DayGet = (360, 1093);        // the daily calendar's claim button
     private static readonly (int X, int Y) DayClose = (360, 1017);      // its close button, shown once the day is stamped
     private static readonly (int X, int Y) OfflineClose = (612, 338);
-
-    /// <summary>The platforms a box can land on, by the player level that brings them.</summary>
-    private static readonly (int Level, (int X, int Y) Loc)[] Platforms =
-    {
-        (1, (2, 2)), (1, (4, 2)), (1, (6, 2)), (1, (4, 4)), (1, (6, 4)), (2, (4, 6)), (3, (2, 4)), (4, (6, 6)),
-    };
-    private static readonly int[] LevelExp = { 0, 12, 17, 25, 35 };        // to pass level 1, 2, 3, 4
-    private static readonly int[] MergeExp = { 0, 2, 4, 6, 11 };           // a merge of two cats of level 1..4
-
-    /// <summary>The board as the script leaves it: the level of the cat on each platform (0: none).</summary>
-    private sealed class Board
-    {
-        public readonly Dictionary<(int X, int Y), int> Cats = new();
-        public int Level = 1, Exp;
-        public readonly HashSet<int> Seen = new() { 1, 2 };
-        public readonly List<string> Popups = new();
-
-        public IEnumerable<(int X, int Y)> Open => Platforms.Where(p => p.Level <= Level).Select(p => p.Loc);
-        public List<(int X, int Y)> Empty => Open.Where(l => Cats.GetValueOrDefault(l) == 0).ToList();
-        public int Count(int level) => Cats.Values.Count(v => v == level);
-    }
-
-    /// <summary>Taps the dispenser until every free platform holds a box, then opens them all.</summary>
-    private static void FillAndOpen(PlayScript s, Board b)
-    {
-        var empty = b.Empty;
-        // A tap takes a second off the ten-second countdown; a full board stops the dispenser, so spare taps
-        // change nothing.
-        float until = s.T + empty.Count * 1.15f + 0.6f;
-        while (s.T < until) s.Click(Dispenser, 0.12f);
-        s.T += 1.0f;                                                   // the last box lands
-        foreach (var loc in empty)
-        {
-            var (x, y) = Spot(loc);
-            s.Click((x, y - 40), 0.25f);
-            b.Cats[loc] = 1;
-        }
-        s.T += 0.8f;
-    }
-
-    /// <summary>Drags the cat on <paramref name="from"/> onto its twin on <paramref name="to"/>, and answers the
-    /// reveal of a new cat and the level-up that follow.</summary>
-    private void Merge(PlayScript s, Board b, (int X, int Y) from, (int X, int Y) to)
-    {
-        int level = b.Cats[from];
-        Assert.Equal(level, b.Cats[to]);
-        s.Drag(Spot(from), Spot(to));
-        b.Cats[from] = 0;
-        b.Cats[to] = level + 1;
-        b.Exp += MergeExp[level];
-        bool newCat = b.Seen.Add(level + 1);
-        bool levelUp = b.Level < LevelExp.Length && b.Exp >= LevelExp[b.Level];
-        if (levelUp) { b.Exp -= LevelExp[b.Level]; b.Level++; }
-        if (newCat)
-        {
-            s.T += 1.5f;
-            b.Popups.Add($"newcat{level + 1}");
-            s.Screenshot(Shot($"newcat{level + 1}"));
-            s.Click(NewCatGreat, 1.2f);
-        }
-        if (levelUp)
-        {
-            s.T += 1.0f;
-            b.Popups.Add($"levelup{b.Level}");
-            s.Screenshot(Shot($"levelup{b.Level}"));
-            s.Click(LevelUpOk, 1.5f);
-        }
-    }
-
-    /// <summary>Merges twins below <paramref name="top"/>, highest first, while <paramref name="more"/> holds.</summary>
-    private void MergeTwins(PlayScript s, Board b, int top, Func<bool> more)
-    {
-        while (more())
-        {
-            var twin = b.Cats.Where(c => c.Value > 0 && c.Value < top).GroupBy(c => c.Value).Where(g => g.Count() >= 2)
-                .OrderByDescending(g => g.Key).FirstOrDefault();
-            if (twin is null) return;
-            var pair = twin.Select(c => c.Key).OrderBy(l => l.Y).ThenBy(l => l.X).Take(2).ToArray();
-            Merge(s, b, pair[1], pair[0]);
-        }
-    }
 
     [WindowFact]
     public void ANewPlayerPlaysToALevelFiveCatQuitsComesBackAndIsPaidForTheAbsence()
     {
         var s = new PlayScript();
-        var b = new Board();
+        var b = new BoardPlan();
 
-        // The tutorial: two boxes dropped on the square and right plates, tapped open, their cats dragged together.
-        s.T = 3.6f;
-        s.Screenshot(Shot("tutorial-box"));
-        s.T = 4.0f;
-        s.Click((360, 650));
-        s.T = 7.2f;
-        s.Click((587, 650));
-        s.T = 9.0f;
-        s.Drag(Spot((4, 4)), Spot((6, 4)));
-        b.Cats[(6, 4)] = 2;
-        b.Exp = MergeExp[1];
-        s.T += 2.0f;
-        s.Screenshot(Shot("newcat2"));
-        s.Click(NewCatGreat, 1.5f);
-        s.Screenshot(Shot("tip-dispenser"));
+        _play.Tutorial(s, b);
 
         // Four level-3 cats and a spare pair of twins, with no level-4 cat yet: until then every box the dispenser
         // drops is a common one, which always holds a level-1 cat.
         while (b.Count(3) < 4)
         {
             FillAndOpen(s, b);
-            MergeTwins(s, b, 3, () => b.Count(3) < 4);
+            _play.MergeTwins(s, b, 3, () => b.Count(3) < 4);
         }
         if (!b.Cats.Values.Where(v => v is 1 or 2).GroupBy(v => v).Any(g => g.Count() >= 2))
             FillAndOpen(s, b);
         s.Screenshot(Shot("four-level-3"));
         var threes = b.Cats.Where(c => c.Value == 3).Select(c => c.Key).ToArray();
-        Merge(s, b, threes[1], threes[0]);
-        Merge(s, b, threes[3], threes[2]);
-        Merge(s, b, threes[2], threes[0]);
+        _play.Merge(s, b, threes[1], threes[0]);
+        _play.Merge(s, b, threes[3], threes[2]);
+        _play.Merge(s, b, threes[2], threes[0]);
         var five = threes[0];
         s.T += 1.0f;
         s.Screenshot(Shot("level-5-daily"));
@@ -208,7 +107,7 @@ public sealed class FirstRunPlayThroughTests : IDisposable
         away.Click(OfflineClose, 1.5f);
         var twins = b.Cats.Where(c => c.Value == 1).Select(c => c.Key).Take(2).ToArray();
         Assert.Equal(2, twins.Length);
-        Merge(away, b, twins[1], twins[0]);
+        _play.Merge(away, b, twins[1], twins[0]);
         away.Screenshot(Shot("widened"));
         away.QuitThroughTheDialog(Shot("widened-quit"));
         var thirdGame = _play.Run(away, "offline");
@@ -224,20 +123,6 @@ public sealed class FirstRunPlayThroughTests : IDisposable
         Assert.Contains("2_6", third.PlatformSaveState.Keys);                 // the platform level 5 brings
         AssertPopup(Load(Shot("levelup5")), LevelUpOk, "the level-up to 5");
         AssertWidened(Load(Shot("level-5-cat")), Load(Shot("widened")));
-    }
-
-    /// <summary>Every platform the player has holds what the plan put there: the planned cat, or nothing or a box
-    /// the dispenser dropped since.</summary>
-    private static void AssertBoard(Board b, StageData stage)
-    {
-        foreach (var loc in b.Open)
-        {
-            Assert.True(stage.PlatformSaveState.TryGetValue(Key(loc), out var saved), $"platform {Key(loc)} missing");
-            int level = b.Cats.GetValueOrDefault(loc);
-            if (level > 0) Assert.Equal($"Cat1_{level}", saved!.CatID);
-            else Assert.True(string.IsNullOrEmpty(saved!.CatID), $"platform {Key(loc)}: expected no cat, saved {saved.CatID}");
-        }
-        Assert.DoesNotContain(stage.PlatformSaveState, p => !b.Open.Any(l => Key(l) == p.Key) && !string.IsNullOrEmpty(p.Value.CatID));
     }
 
     /// <summary>The view of level 5 takes in more of the board: the lowest left plate, whose left end stood near

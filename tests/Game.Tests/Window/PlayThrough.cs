@@ -53,6 +53,11 @@ internal sealed class PlayScript
     public static string StillOpen(string shot) => Path.ChangeExtension(shot, null) + "-still-open.png";
 
     public override string ToString() => _text.ToString();
+
+    /// <summary>The same drag on a board drawn <paramref name="scale"/> times the size of the first view: the cat
+    /// is picked up and let go as far above the plates as the smaller cats stand.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to, float scale) =>
+        Drag((from.X, from.Y + (int)MathF.Round(60 * (1 - scale))), (to.X, to.Y + (int)MathF.Round(200 * (1 - scale))));
 }
 
 /// <summary>
@@ -193,5 +198,141 @@ internal sealed class PlayThrough : IDisposable
             var c = Pixel(img, p.X - 40, p.Y);
             Assert.True(Math.Max(c.R, Math.Max(c.G, c.B)) > 180, $"{what}: its button at {p} is not drawn ({c})");
         }
+    }
+
+    // ---- planned play on the board of a 720 x 1280 window ----
+
+    public static readonly (int X, int Y) Dispenser = (360, 1180);
+    public static readonly (int X, int Y) NewCatGreat = (512, 1165);
+    public static readonly (int X, int Y) LevelUpOk = (360, 900);
+
+    /// <summary>The platforms a box can land on, by the player level that brings them.</summary>
+    public static readonly (int Level, (int X, int Y) Loc)[] Platforms =
+    {
+        (1, (2, 2)), (1, (4, 2)), (1, (6, 2)), (1, (4, 4)), (1, (6, 4)), (2, (4, 6)), (3, (2, 4)), (4, (6, 6)),
+        (5, (2, 6)), (6, (4, 8)), (7, (6, 8)),
+    };
+    public static readonly int[] LevelExp = { 0, 12, 17, 25, 35, 50, 70, 98 };    // to pass level 1 .. 7
+    public static readonly int[] MergeExp = { 0, 2, 4, 6, 11, 19, 33, 57 };       // a merge of two cats of level 1 .. 7
+
+    /// <summary>How large the board is drawn at a player level, against the view of levels 1 to 4: the camera
+    /// widens at level 5 (the screen-ratio table's 9:16 steps; the next comes at level 8).</summary>
+    public static float ViewScale(int level) => level < 5 ? 1f : level < 8 ? 18f / 21f
+        : throw new ArgumentOutOfRangeException(nameof(level), "no view measured from level 8 on");
+
+    /// <summary>Where the plate of a platform is drawn at a player level.</summary>
+    public static (int X, int Y) Spot((int X, int Y) loc, int level)
+    {
+        float scale = ViewScale(level);
+        float y2 = level < 5 ? 915 : 965.5f;                                  // the lowest row's plates
+        return ((int)Math.Round(360 + (loc.X - 4) * 113.5f * scale), (int)Math.Round(y2 - (loc.Y - 2) * 113f * scale));
+    }
+
+    /// <summary>The board as the script leaves it: the level of the cat on each platform (0: none).</summary>
+    public sealed class BoardPlan
+    {
+        public readonly Dictionary<(int X, int Y), int> Cats = new();
+        public int Level = 1, Exp;
+        public readonly HashSet<int> Seen = new() { 1, 2 };
+        public readonly List<string> Popups = new();
+
+        public IEnumerable<(int X, int Y)> Open => Platforms.Where(p => p.Level <= Level).Select(p => p.Loc);
+        public List<(int X, int Y)> Empty => Open.Where(l => Cats.GetValueOrDefault(l) == 0).ToList();
+        public int Count(int level) => Cats.Values.Count(v => v == level);
+    }
+
+    /// <summary>The first tutorial: two boxes dropped on the square and right plates, tapped open, their cats
+    /// dragged together, the reveal of the level-2 cat answered; the dispenser's tip follows.</summary>
+    public void Tutorial(PlayScript s, BoardPlan b)
+    {
+        s.T = 3.6f;
+        s.Screenshot(Shot("tutorial-box"));
+        s.T = 4.0f;
+        s.Click((360, 650));
+        s.T = 7.2f;
+        s.Click((587, 650));
+        s.T = 9.0f;
+        s.Drag(Spot((4, 4), 1), Spot((6, 4), 1));
+        b.Cats[(6, 4)] = 2;
+        b.Exp = MergeExp[1];
+        s.T += 2.0f;
+        s.Screenshot(Shot("newcat2"));
+        s.Click(NewCatGreat, 1.5f);
+        s.Screenshot(Shot("tip-dispenser"));
+    }
+
+    /// <summary>Taps the dispenser until every free platform holds a box, then opens them all. Until the level-4
+    /// cat every box is a common one, which always holds a level-1 cat.</summary>
+    public static void FillAndOpen(PlayScript s, BoardPlan b)
+    {
+        var empty = b.Empty;
+        // A tap takes a second off the ten-second countdown; a full board stops the dispenser, so spare taps
+        // change nothing.
+        float until = s.T + empty.Count * 1.15f + 0.6f;
+        while (s.T < until) s.Click(Dispenser, 0.12f);
+        s.T += 1.0f;                                                   // the last box lands
+        foreach (var loc in empty)
+        {
+            var (x, y) = Spot(loc, b.Level);
+            s.Click((x, y - (int)(40 * ViewScale(b.Level))), 0.25f);
+            b.Cats[loc] = 1;
+        }
+        s.T += 0.8f;
+    }
+
+    /// <summary>Drags the cat on <paramref name="from"/> onto its twin on <paramref name="to"/>, and answers the
+    /// reveal of a new cat and the level-up that follow (screenshots "newcatN" and "levelupN").</summary>
+    public void Merge(PlayScript s, BoardPlan b, (int X, int Y) from, (int X, int Y) to)
+    {
+        int level = b.Cats[from];
+        Assert.Equal(level, b.Cats[to]);
+        s.Drag(Spot(from, b.Level), Spot(to, b.Level), ViewScale(b.Level));
+        b.Cats[from] = 0;
+        b.Cats[to] = level + 1;
+        b.Exp += MergeExp[level];
+        bool newCat = b.Seen.Add(level + 1);
+        bool levelUp = b.Level < LevelExp.Length && b.Exp >= LevelExp[b.Level];
+        if (levelUp) { b.Exp -= LevelExp[b.Level]; b.Level++; }
+        if (newCat)
+        {
+            s.T += 1.5f;
+            b.Popups.Add($"newcat{level + 1}");
+            s.Screenshot(Shot($"newcat{level + 1}"));
+            s.Click(NewCatGreat, 1.2f);
+        }
+        if (levelUp)
+        {
+            s.T += 1.0f;
+            b.Popups.Add($"levelup{b.Level}");
+            s.Screenshot(Shot($"levelup{b.Level}"));
+            s.Click(LevelUpOk, 1.5f);
+        }
+    }
+
+    /// <summary>Merges twins below <paramref name="top"/>, highest first, while <paramref name="more"/> holds.</summary>
+    public void MergeTwins(PlayScript s, BoardPlan b, int top, Func<bool> more)
+    {
+        while (more())
+        {
+            var twin = b.Cats.Where(c => c.Value > 0 && c.Value < top).GroupBy(c => c.Value).Where(g => g.Count() >= 2)
+                .OrderByDescending(g => g.Key).FirstOrDefault();
+            if (twin is null) return;
+            var pair = twin.Select(c => c.Key).OrderBy(l => l.Y).ThenBy(l => l.X).Take(2).ToArray();
+            Merge(s, b, pair[1], pair[0]);
+        }
+    }
+
+    /// <summary>Every platform the player has holds what the plan put there: the planned cat, or nothing or a box
+    /// the dispenser dropped since.</summary>
+    public static void AssertBoard(BoardPlan b, StageData stage)
+    {
+        foreach (var loc in b.Open)
+        {
+            Assert.True(stage.PlatformSaveState.TryGetValue(Key(loc), out var saved), $"platform {Key(loc)} missing");
+            int level = b.Cats.GetValueOrDefault(loc);
+            if (level > 0) Assert.Equal($"Cat1_{level}", saved!.CatID);
+            else Assert.True(string.IsNullOrEmpty(saved!.CatID), $"platform {Key(loc)}: expected no cat, saved {saved.CatID}");
+        }
+        Assert.DoesNotContain(stage.PlatformSaveState, p => !b.Open.Any(l => Key(l) == p.Key) && !string.IsNullOrEmpty(p.Value.CatID));
     }
 }
