@@ -54,6 +54,18 @@ public class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheHolidaySeasonReachesTheMainScreen()
+    {
+        // The stage's clock stands on 24 November, the season's first day; the player has met the level-8 cat.
+        _s.Tips.Initialize(new PlayerData { FeatureTip = T1 | L8 });
+        PlayerPrefsSystem.IsLoading = true;
+        SpecialEventSystem.Instance.NotifyEarly();
+
+        Assert.True(_s.Shown("ButtonHolidayEvent"));
+        Assert.True(UIStation.Instance.IsLiningUp(eUI.XmasEvent) || UIStation.IsOpen(eUI.XmasEvent), "the season's announcement is not queued");
+    }
+
+    [Fact]
     public void GachaDropsOnceAndItsDotWaitsForTheLanding()
     {
         _s.Main.ShowTipsFreeGacha(true);

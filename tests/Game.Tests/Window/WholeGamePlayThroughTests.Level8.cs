@@ -79,10 +79,23 @@ public sealed partial class WholeGamePlayThroughTests
         t.T += 1f;
         t.Screenshot(Shot("holiday-cal"));
         t.Click((360, 1199), 0.5f);
-        for (int i = 0; i < 16; i++)
+        t.T += 3f;
+        t.Screenshot(Shot("capsule"));
+        t.Click((360, 600), 0.3f);
+        t.T += 4f;
+        t.Screenshot(Shot("card"));
+        t.Click((360, 1213), 1.5f);
+        t.Screenshot(Shot("stamped"));
+        t.Click((360, 1167), 1.5f);
+        t.T += 1f;
+        t.Screenshot(Shot("starter"));
+        t.Click((670, 225), 1.5f);
+        t.Screenshot(Shot("after-starter"));
+        t.Click((633, 258), 1.5f);
+        for (int i = 0; i < 5; i++)
         {
             t.Screenshot(Shot($"end-{i}"));
-            t.T += 0.7f;
+            t.T += 0.8f;
         }
         t.QuitThroughTheDialog(Shot("level-8-quit"));
         var second = _play.Run(t, "level8");
