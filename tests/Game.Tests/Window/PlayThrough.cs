@@ -107,49 +107,53 @@ internal sealed class PlayThrough : IDisposable
     }
 
     /// <summary>
-    /// Writes the saved game of a player who has just met the level-8 cat the way the whole-game play-through's
-    /// first stage leaves it: tutorial done, level 7, the board of that level with the level-8 cat and a few
-    /// lower ones, every cat tip up to the level-8 cat seen, some money and no gems. A stage run on its own starts
-    /// from this; in the whole chain it starts from what the stage before it left.
+    /// Writes the saved game the whole-game play-through's first stage (<c>ToTheLevelEightCat</c>) leaves: the first
+    /// tutorial done (the editor's is still to come), level 7, the level-8 cat on (6, 4) and a level-4 cat on (2, 2),
+    /// a few unopened boxes, every cat tip up to the level-8 cat and the rating dialog seen, today's calendars
+    /// claimed and, in the holiday season, its notice shown; the starter-pack offer shown and closed with its clock
+    /// running (its button counts down; nothing opens on start), about 18 K money and no gems (the stage itself
+    /// leaves the few its level-ups gave, and in the season the holiday calendar's first capsule). A stage run on
+    /// its own starts from this; in the whole chain it starts from what the stage before it left.
     /// </summary>
     public void SeedAfterTheLevelEightCat()
     {
         Directory.CreateDirectory(Data);
-        var generate = Table<PlatformGenerateTable>();
-        var platforms = Table<PlatformTable>();
-        var colour = Table<ColorCodeTable>().Default.HexPlate;
-
+        var now = Clocks.Device.Now;
         var game = new RootMaster().NewData();
-        game.TiroStep = eTutorialStep.Finished_T2;
+        game.TiroStep = eTutorialStep.Finished_T1;
         game.FeatureTip = eFeatureTip.Finished_T1 | eFeatureTip.ClickBoxCloner | eFeatureTip.CatLv2 | eFeatureTip.CatLv3
-            | eFeatureTip.CatLv4 | eFeatureTip.CatLv5 | eFeatureTip.CatLv6 | eFeatureTip.CatLv7 | eFeatureTip.CatLv8;
-        var stage = new StageData { Level = 7, Exp = 10, LeaveStageTime = Clocks.Device.Now };
+            | eFeatureTip.CatLv4 | eFeatureTip.CatLv5 | eFeatureTip.CatLv6 | eFeatureTip.CatLv7 | eFeatureTip.CatLv8
+            | eFeatureTip.DailyReward | eFeatureTip.RatePop;
+        var stage = new StageData { Level = 7, Exp = 79, LeaveStageTime = now };
         game.StageDatas[AwakeSystem.MainSceneBuildIndex] = stage;
-        string[] cats = { "Cat1_8", "Cat1_6", "Cat1_5", "Cat1_4", "Cat1_3", "Cat1_2", "Cat1_1", "Cat1_1" };
-        int n = 0;
-        for (int level = 1; level <= stage.Level; level++)
-            foreach (var row in generate.PlatformDatas(level))
-            {
-                var key = Key((row.LocX, row.LocY));
-                if (stage.PlatformSaveState.ContainsKey(key)) continue;
-                var cat = row.LocY > 0 && n < cats.Length ? cats[n++] : "";
-                stage.PlatformSaveState[key] = new PlatformSaveState
-                {
-                    PlateID = platforms.GetData(row.PlatformID).PlateID, ColorCode = colour, LayerY = row.LocY, CatID = cat,
-                };
-            }
+        AddPlatforms(stage, stage.Level);
+        stage.PlatformSaveState[Key((6, 4))].CatID = "Cat1_8";
+        stage.PlatformSaveState[Key((2, 2))].CatID = "Cat1_4";
+        foreach (var box in new[] { (4, 2), (4, 4), (2, 6), (4, 8) }) stage.PlatformSaveState[Key(box)].BoxType = eBoxType.Common;
         for (int i = 1; i <= 8; i++) stage.CatHave.Add($"Cat1_{i}");
         stage.MaxCat = "Cat1_8";
-        game.Items[UsefullMethod.ITEM_ID_COIN] = new ItemState { Count = 20_000 };
+        game.Items[UsefullMethod.ITEM_ID_COIN] = new ItemState { Count = 18_000 };
+        game.BuyNoobPackState = 2;
+        game.NoobPackEndTime = now.AddHours(Table<ValueTable>().NoobPackAddHour);
         // Today's calendars are taken, so a stage starts on the bare main screen.
         game.IsTodayGetDaily = game.IsTodayGetDailyHoliday = true;
         game.LoginDaysHoliday = 1;
         game.LoginDays = 1;
-        game.Tommorow = Clocks.Device.Now.Date.AddDays(1).AddHours(8);
+        game.Tommorow = GameSystem.NextRollOver(now.AddMinutes(5));
+        if (SpecialEventSystem.IsHolidayDate(now))
+        {
+            var season = SpecialEventSystem.HolidayWindow(now);
+            game.HolidaySpecialStates[SpecialEventSystem.HolidayID] = new()
+            {
+                [SpecialEventSystem.WindowID(season.StartTime, season.EndTime)] = new SpecialEventState { IsShowTips = true },
+            };
+        }
 
         using var store = new FilePreferenceStore(Path.Combine(Data, Prefs.FileName));
         store.SetString(RootMaster.SaveKey1, SLMaster.ToJson(game));
         store.SetInt("IsLoadBackupData", 0);
+        // A player who met the level-8 cat on this version has nothing new to read about it.
+        store.SetString(PlayerPrefsSystem.KEY_OpenedWhatNew, Engine.Platform.Application.version);
         store.Save();
     }
 
@@ -334,5 +338,19 @@ internal sealed class PlayThrough : IDisposable
             else Assert.True(string.IsNullOrEmpty(saved!.CatID), $"platform {Key(loc)}: expected no cat, saved {saved.CatID}");
         }
         Assert.DoesNotContain(stage.PlatformSaveState, p => !b.Open.Any(l => Key(l) == p.Key) && !string.IsNullOrEmpty(p.Value.CatID));
+    }
+
+    /// <summary>Adds the platforms of every level up to <paramref name="level"/> that the saved board lacks, empty.</summary>
+    public static void AddPlatforms(StageData stage, int level)
+    {
+        var generate = Table<PlatformGenerateTable>();
+        var platforms = Table<PlatformTable>();
+        var colour = Table<ColorCodeTable>().Default.HexPlate;
+        for (int l = 1; l <= level; l++)
+            foreach (var row in generate.PlatformDatas(l))
+                stage.PlatformSaveState.TryAdd(Key((row.LocX, row.LocY)), new PlatformSaveState
+                {
+                    PlateID = platforms.GetData(row.PlatformID).PlateID, ColorCode = colour, LayerY = row.LocY,
+                });
     }
 }

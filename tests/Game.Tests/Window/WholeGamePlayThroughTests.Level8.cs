@@ -1,4 +1,5 @@
 using CatTarvo;
+using StbImageSharp;
 using static Game.Tests.Window.PlayThrough;
 using static Game.Tests.Window.WindowSmokeTests;
 
@@ -6,98 +7,207 @@ namespace Game.Tests.Window;
 
 public sealed partial class WholeGamePlayThroughTests
 {
-    /// <summary>From a new game through the tutorial to the level-8 cat and the feature tips it unlocks.</summary>
+    // ---- where things are on a 720 x 1280 window ----
+
+    private static readonly (int X, int Y) RateClose = (620, 418), RateUs = (360, 785);
+    private static readonly (int X, int Y) StarterClose = (670, 225), StarterBuy = (360, 870);
+    private static readonly (int X, int Y) HolidayGet = (360, 1199), HolidayClose = (360, 1167);
+    private static readonly (int X, int Y) Capsule = (360, 600), CardOk = (360, 1213);
+    private static readonly (int X, int Y) HolidayNoticeClose = (633, 258);
+    private static readonly (int X, int Y) SideMenu = (57, 1012);
+
+    /// <summary>The main screen's buttons where they come to rest.</summary>
+    private static readonly (int X, int Y) AlbumButton = (73, 425), TwoXButton = (73, 225), GachaButton = (646, 395),
+        ShopButton = (646, 530), GamesButton = (73, 810), MapButton = (646, 225), OfferButton = (646, 675);
+
+    /// <summary>
+    /// From a new game through the tutorial to the level-8 cat and the feature tips it unlocks: the album with the
+    /// level-3 cat; the gacha, the store's gem button and the speed-up with the level-4 cat; the cat shop (and the
+    /// starter pack's clock) with the level-6 cat; the rating dialog, then the mini-games, with the level-7 cat;
+    /// the map, the starter-pack offer and, in the holiday season, the holiday calendar and the season's notice
+    /// with the level-8 cat; the level-ups between them. Ends on the main screen, quit through the dialog.
+    /// </summary>
     private void ToTheLevelEightCat()
     {
         // ---- run 1: a new game, the tutorial, boxes opened and merged up to the first level-4 cat ----
         var s = new PlayScript();
         var b = new BoardPlan();
         _play.Tutorial(s, b);
+        while (b.Count(3) == 0)
+        {
+            FillAndOpen(s, b);
+            _play.MergeTwins(s, b, 3, () => b.Count(3) == 0);
+        }
+        s.T += 1.5f;                                                   // the album drops in
+        s.Screenshot(Shot("level-3-album"));
         while (b.Count(4) == 0)
         {
             FillAndOpen(s, b);
             _play.MergeTwins(s, b, 4, () => b.Count(4) == 0);
         }
-        s.T += 2.0f;
+        s.T += 2.0f;                                                   // the gacha drops in, the speed-up rolls in
         s.Screenshot(Shot("level-4-features"));
         s.QuitThroughTheDialog(Shot("level-4-quit"));
-        var keep = Environment.GetEnvironmentVariable("PTA_RUN1");
-        if (keep != null) { Directory.CreateDirectory(_play.Data); foreach (var file in Directory.GetFiles(keep)) File.Copy(file, Path.Combine(_play.Data, Path.GetFileName(file)), true); }
-        var first = keep != null ? Saved : _play.Run(s, "level4");
-        AssertBoard(b, first.StageDatas[1]);
 
-        // ---- run 2: from eight level-5 cats to the level-8 cat ----
-        var env = Environment.GetEnvironmentVariable("PTA_STOP");
-        if (env == "1") return;
+        var first = _play.Run(s, "level4");
+        var stage = first.StageDatas[AwakeSystem.MainSceneBuildIndex];
+        Assert.Equal(eTutorialStep.Finished_T1, first.TiroStep);
+        Assert.Equal((b.Level, b.Exp), (stage.Level, stage.Exp));
+        AssertBoard(b, stage);
+        Assert.True(first.FeatureTip.HasFlag(eFeatureTip.CatLv4) && !first.FeatureTip.HasFlag(eFeatureTip.CatLv5), $"tips: {first.FeatureTip}");
+        AssertBoardDrawn(Load(Shot("tutorial-box")), "the tutorial's first box");
+        AssertPopup(Load(Shot("newcat2")), NewCatGreat, "the tutorial's new-cat reveal");
+        AssertPopups(b);
+        AssertAppeared(Shot("tip-dispenser"), Shot("level-3-album"), AlbumButton, "the album with the level-3 cat");
+        AssertAppeared(Shot("level-3-album"), Shot("level-4-features"), GachaButton, "the gacha with the level-4 cat");
+        AssertAppeared(Shot("level-3-album"), Shot("level-4-features"), TwoXButton, "the speed-up with the level-4 cat");
+        AssertPopup(Load(Shot("level-4-quit")), PlayScript.QuitYes, "the quit dialog");
+
+        // ---- between the runs: eight level-5 cats ----
+        // The first-run play-through merges sixteen level-1 cats into a level-5 cat and claims the day's calendar
+        // that cat brings; eight more of them would be that play eight times over (a quarter of an hour). The saved
+        // game moves on to the player at level 5 of that play-through, with eight level-5 cats beside the level-4
+        // one (the lower cats went into them; these bring no experience), the money the board earned meanwhile and
+        // today's calendar claimed. The leave
+        // time is now, so no offline money waits; the next day's roll-over is pushed past the coming minutes.
+        int five = 0;
+        b.Level = 5;
+        b.Exp = 0;
+        foreach (var loc in b.Cats.Keys.ToList()) if (b.Cats[loc] != 4) b.Cats[loc] = 0;
+        foreach (var loc in b.Empty) b.Cats[loc] = 5;
+        b.Seen.UnionWith(new[] { 3, 4, 5 });
+        b.Popups.Clear();
         _play.EditSavedGame(g =>
         {
-            var stage = g.StageDatas[1];
-            stage.Level = 5;
-            stage.Exp = 0;
-            b.Level = 5;
-            b.Exp = 0;
-            foreach (var loc in b.Cats.Keys.ToList()) if (b.Cats[loc] != 4) b.Cats[loc] = 0;
-            var generate = Table<PlatformGenerateTable>();
-            var platforms = Table<PlatformTable>();
-            var colour = Table<ColorCodeTable>().Default.HexPlate;
-            for (int level = 2; level <= 5; level++)
-                foreach (var row in generate.PlatformDatas(level))
-                    stage.PlatformSaveState.TryAdd(Key((row.LocX, row.LocY)), new PlatformSaveState
-                    {
-                        PlateID = platforms.GetData(row.PlatformID).PlateID, ColorCode = colour, LayerY = row.LocY,
-                    });
-            foreach (var loc in b.Empty) b.Cats[loc] = 5;
-            foreach (var (loc, level) in b.Cats.Select(c => (c.Key, c.Value)))
+            var st = g.StageDatas[AwakeSystem.MainSceneBuildIndex];
+            (st.Level, st.Exp) = (b.Level, b.Exp);
+            AddPlatforms(st, b.Level);
+            foreach (var loc in b.Open)
             {
-                var p = stage.PlatformSaveState[Key(loc)];
-                p.CatID = level > 0 ? $"Cat1_{level}" : null;
+                var p = st.PlatformSaveState[Key(loc)];
+                p.CatID = b.Cats.GetValueOrDefault(loc) is > 0 and var level ? $"Cat1_{level}" : null;
                 p.BoxType = eBoxType.None;
+                five += b.Cats.GetValueOrDefault(loc) == 5 ? 1 : 0;
             }
-            stage.CatHave.Add("Cat1_5");
-            stage.MaxCat = "Cat1_5";
+            st.CatHave.Add("Cat1_5");
+            st.MaxCat = "Cat1_5";
+            st.LeaveStageTime = DateTime.Now;
+            g.Items[UsefullMethod.ITEM_ID_COIN].Count += 12_000;      // what the board earned meanwhile, 14 a second
             g.FeatureTip |= eFeatureTip.CatLv5 | eFeatureTip.DailyReward;
             g.IsTodayGetDaily = true;
+            g.LoginDays = 1;
+            g.Tommorow = GameSystem.NextRollOver(DateTime.Now.AddMinutes(5));
         });
-        b.Seen.UnionWith(new[] { 3, 4, 5 });
+        Assert.Equal(8, five);
+
+        // ---- run 2: the level-6, -7 and -8 cats, merged in the window ----
+        // In the holiday season the level-8 cat also brings the holiday calendar and the season's notice.
+        bool holiday = SpecialEventSystem.IsHolidayDate(DateTime.Now);
         var t = new PlayScript { T = 4f };
-        t.Screenshot(Shot("level-5-board"));
+        t.Screenshot(Shot("level-5-cats"));
         var f = b.Cats.Where(c => c.Value == 5).Select(c => c.Key).ToArray();
-        _play.Merge(t, b, f[1], f[0]);
+        _play.Merge(t, b, f[1], f[0]);                                 // the level-6 cat: the cat shop drops in
         t.T += 1.5f;
-        t.Screenshot(Shot("shop"));
+        t.Screenshot(Shot("level-6-shop"));
         _play.Merge(t, b, f[3], f[2]);
-        _play.Merge(t, b, f[2], f[0]);
+        _play.Merge(t, b, f[2], f[0]);                                 // the level-7 cat and level 6: the rating dialog
         t.T += 1.0f;
-        t.Screenshot(Shot("rate"));
-        t.Click((620, 418), 1.5f);
-        t.Screenshot(Shot("minigame"));
+        t.Screenshot(Shot("level-7-rate"));
+        t.Click(RateClose, 1.5f);                                      // once answered, the mini-games' button
+        t.Screenshot(Shot("level-7-games"));
         _play.Merge(t, b, f[5], f[4]);
         _play.Merge(t, b, f[7], f[6]);
-        _play.Merge(t, b, f[6], f[4]);
-        t.Screenshot(Shot("before8"));
-        _play.Merge(t, b, f[4], f[0]);
-        t.T += 1f;
-        t.Screenshot(Shot("holiday-cal"));
-        t.Click((360, 1199), 0.5f);
-        t.T += 3f;
-        t.Screenshot(Shot("capsule"));
-        t.Click((360, 600), 0.3f);
-        t.T += 4f;
-        t.Screenshot(Shot("card"));
-        t.Click((360, 1213), 1.5f);
-        t.Screenshot(Shot("stamped"));
-        t.Click((360, 1167), 1.5f);
-        t.T += 1f;
-        t.Screenshot(Shot("starter"));
-        t.Click((670, 225), 1.5f);
-        t.Screenshot(Shot("after-starter"));
-        t.Click((633, 258), 1.5f);
-        for (int i = 0; i < 5; i++)
+        _play.Merge(t, b, f[6], f[4]);                                 // level 7
+        _play.Merge(t, b, f[4], f[0]);                                 // the level-8 cat
+        t.T += 1.0f;
+        if (holiday)
         {
-            t.Screenshot(Shot($"end-{i}"));
-            t.T += 0.8f;
+            t.Screenshot(Shot("level-8-holiday-calendar"));
+            t.Click(HolidayGet, 3f);                                   // the first day's capsule drops
+            t.Screenshot(Shot("level-8-holiday-capsule"));
+            t.Click(Capsule, 4f);
+            t.Screenshot(Shot("level-8-holiday-card"));
+            t.Click(CardOk, 1.5f);
+            t.Screenshot(Shot("level-8-holiday-stamped"));
+            t.Click(HolidayClose, 1.5f);
         }
+        t.Screenshot(Shot("level-8-starter-pack"));
+        t.Click(StarterClose, 1.5f);
+        if (holiday)
+        {
+            t.Screenshot(Shot("level-8-holiday-notice"));
+            t.Click(HolidayNoticeClose, 1.5f);
+        }
+        t.Screenshot(Shot("level-8-cat"));
+        t.Click(SideMenu, 1.5f);
+        t.Screenshot(Shot("level-8-menu"));
+        t.Click(SideMenu, 1.0f);
         t.QuitThroughTheDialog(Shot("level-8-quit"));
+
         var second = _play.Run(t, "level8");
+        stage = second.StageDatas[AwakeSystem.MainSceneBuildIndex];
+        Assert.Equal((7, b.Level, b.Exp), (stage.Level, stage.Level, stage.Exp));
+        AssertBoard(b, stage);
+        Assert.Equal("Cat1_8", stage.PlatformSaveState[Key(f[0])].CatID);
+        Assert.Equal("Cat1_8", stage.MaxCat);
+        var tips = eFeatureTip.CatLv6 | eFeatureTip.CatLv7 | eFeatureTip.CatLv8 | eFeatureTip.RatePop;
+        Assert.True(second.FeatureTip.HasFlag(tips), $"tips: {second.FeatureTip}");
+        Assert.Equal(2, second.BuyNoobPackState);                      // offered and closed; its clock runs
+        Assert.True(second.NoobPackEndTime > DateTime.Now.AddHours(Table<ValueTable>().NoobPackAddHour - 1), $"the offer ends {second.NoobPackEndTime}");
+        if (holiday)
+        {
+            Assert.True(second.IsTodayGetDailyHoliday && second.LoginDaysHoliday == 1, "the holiday calendar's first day is not claimed");
+            Assert.Contains(second.HolidaySpecialStates.Values, w => w.Values.Any(v => v.IsShowTips));
+        }
+
+        AssertPopups(b);
+        AssertBoardDrawn5(Load(Shot("level-5-cats")), "the eight level-5 cats");
+        AssertAppeared(Shot("level-5-cats"), Shot("level-6-shop"), ShopButton, "the cat shop with the level-6 cat");
+        AssertPopup(Load(Shot("level-7-rate")), RateUs, "the rating dialog after the level-7 cat");
+        AssertAppeared(Shot("level-6-shop"), Shot("level-7-games"), GamesButton, "the mini-games after the rating dialog");
+        AssertPopup(Load(Shot("level-8-starter-pack")), StarterBuy, "the starter-pack offer with the level-8 cat");
+        if (holiday)
+        {
+            AssertPopup(Load(Shot("level-8-holiday-calendar")), HolidayGet, "the holiday calendar");
+            AssertPopup(Load(Shot("level-8-holiday-card")), CardOk, "the holiday calendar's capsule opened");
+            AssertPopup(Load(Shot("level-8-holiday-stamped")), HolidayClose, "the holiday calendar once claimed");
+            AssertPopup(Load(Shot("level-8-holiday-notice")), null, "the holiday season's notice");
+        }
+        var cat = Load(Shot("level-8-cat"));
+        AssertBoardDrawn5(cat, "the board with the level-8 cat");
+        AssertAppeared(Shot("level-7-games"), Shot("level-8-cat"), MapButton, "the map with the level-8 cat");
+        AssertAppeared(Shot("level-7-games"), Shot("level-8-cat"), OfferButton, "the starter pack's button with the level-8 cat");
+        AssertAppeared(Shot("level-8-cat"), Shot("level-8-menu"), (150, 1012), "the side menu");
+        AssertPopup(Load(Shot("level-8-quit")), PlayScript.QuitYes, "the quit dialog");
+    }
+
+    /// <summary>Every reveal and level-up the plan met opened over a dimmed board with its button drawn.</summary>
+    private void AssertPopups(BoardPlan b)
+    {
+        foreach (var popup in b.Popups)
+            AssertPopup(Load(Shot(popup)), popup.StartsWith("newcat", StringComparison.Ordinal) ? NewCatGreat : LevelUpOk, popup);
+    }
+
+    /// <summary>A main-screen button came in between two pictures: the square it fills changed colour.</summary>
+    private static void AssertAppeared(string before, string after, (int X, int Y) at, string what)
+    {
+        var (a, c) = (Load(before), Load(after));
+        int changed = 0;
+        for (int dy = -30; dy <= 30; dy += 10)
+            for (int dx = -30; dx <= 30; dx += 10)
+            {
+                var (p, q) = (Pixel(a, at.X + dx, at.Y + dy), Pixel(c, at.X + dx, at.Y + dy));
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 90) changed++;
+            }
+        Assert.True(changed >= 25, $"{what}: nothing came at {at} ({changed} of 49 points changed)");
+    }
+
+    /// <summary>The board in the view from level 5 on: many colours, the lowest left plate white beside its cat.</summary>
+    private static void AssertBoardDrawn5(ImageResult img, string what)
+    {
+        Assert.True(DistinctColours(img) > 200, $"{what}: the window looks blank");
+        var (x, y) = Spot((2, 2), 5);
+        var plate = Pixel(img, x + 67, y - 2);
+        Assert.True(plate.R > 220 && plate.G > 220 && plate.B > 220, $"{what}: the plate at (2, 2) expected, got {plate}");
     }
 }
