@@ -112,8 +112,7 @@ public sealed partial class WholeGamePlayThroughTests
         _play.Merge(t, b, f[3], f[2]);
         _play.Merge(t, b, f[2], f[0]);                                 // the level-7 cat and level 6: the rating dialog
         t.T += 1.0f;
-        t.Screenshot(Shot("level-7-rate"));
-        t.Click(RateClose, 1.5f);                                      // once answered, the mini-games' button
+        Answer(t, "level-7-rate", RateClose);                          // once answered, the mini-games' button
         t.Screenshot(Shot("level-7-games"));
         _play.Merge(t, b, f[5], f[4]);
         _play.Merge(t, b, f[7], f[6]);
@@ -122,26 +121,15 @@ public sealed partial class WholeGamePlayThroughTests
         t.T += 1.0f;
         if (holiday)
         {
-            t.Screenshot(Shot("level-8-holiday-calendar"));
-            t.Click(HolidayGet, 3f);                                   // the first day's capsule drops
-            t.Screenshot(Shot("level-8-holiday-capsule"));
-            t.Click(Capsule, 4f);
-            t.Screenshot(Shot("level-8-holiday-card"));
-            t.Click(CardOk, 1.5f);
-            t.Screenshot(Shot("level-8-holiday-stamped"));
-            t.Click(HolidayClose, 1.5f);
+            Answer(t, "level-8-holiday-calendar", HolidayGet, 3f);     // the first day's capsule drops
+            Answer(t, "level-8-holiday-capsule", Capsule, 4f);
+            Answer(t, "level-8-holiday-card", CardOk);
+            Answer(t, "level-8-holiday-stamped", HolidayClose);
         }
-        t.Screenshot(Shot("level-8-starter-pack"));
-        t.Click(StarterClose, 1.5f);
-        if (holiday)
-        {
-            t.Screenshot(Shot("level-8-holiday-notice"));
-            t.Click(HolidayNoticeClose, 1.5f);
-        }
-        t.Screenshot(Shot("level-8-cat"));
-        t.Click(SideMenu, 1.5f);
-        t.Screenshot(Shot("level-8-menu"));
-        t.Click(SideMenu, 1.0f);
+        Answer(t, "level-8-starter-pack", StarterClose);
+        if (holiday) Answer(t, "level-8-holiday-notice", HolidayNoticeClose);
+        Answer(t, "level-8-cat", SideMenu);
+        Answer(t, "level-8-menu", SideMenu, 1.0f);
         t.QuitThroughTheDialog(Shot("level-8-quit"));
 
         var second = _play.Run(t, "level8");
@@ -179,6 +167,13 @@ public sealed partial class WholeGamePlayThroughTests
         AssertAppeared(Shot("level-7-games"), Shot("level-8-cat"), OfferButton, "the starter pack's button with the level-8 cat");
         AssertAppeared(Shot("level-8-cat"), Shot("level-8-menu"), (150, 1012), "the side menu");
         AssertPopup(Load(Shot("level-8-quit")), PlayScript.QuitYes, "the quit dialog");
+    }
+
+    /// <summary>Takes a picture of what is open, then clicks its button.</summary>
+    private void Answer(PlayScript s, string shot, (int X, int Y) button, float after = 1.5f)
+    {
+        s.Screenshot(Shot(shot));
+        s.Click(button, after);
     }
 
     /// <summary>Every reveal and level-up the plan met opened over a dimmed board with its button drawn.</summary>
