@@ -139,10 +139,12 @@ public static class DialogTemplates
     /// <summary>A full-screen image of one colour.</summary>
     internal static Node Cover(string name, string color) => new Node(name).Layer(5).Transform(RT, Stretch()).With(PopupTemplates.Image, new { color });
 
-    internal static Node Panel(float w, float h, string titleKey, string titleEnglish) => new Node("Panel").Layer(5)
+    /// <summary>A popup's card with its title header across the top edge; <paramref name="headerDrop"/> lowers the
+    /// header into a card too tall to leave it clear of the counters along the top of the screen.</summary>
+    internal static Node Panel(float w, float h, string titleKey, string titleEnglish, float headerDrop = 0) => new Node("Panel").Layer(5)
         .Transform(RT, Centre(0, -20, w, h))
         .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_frame"), type = "Sliced" })
-        .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, h / 2 - 8, 620, 150))
+        .Child("Header", hd => hd.Layer(5).Transform(RT, Centre(0, h / 2 - 8 - headerDrop, 620, 150))
             .With(PopupTemplates.Image, new { sprite = Asset("ui", "popup_header"), type = "Sliced", raycastTarget = false })
             .Child(Label("TextTitle", 0, 6, 540, 110, titleKey, titleEnglish, 58, White, outline: TitleInk)));
 

@@ -58,10 +58,9 @@ public static class SeasonTemplates
             Group = Ref("Panel/Group"),
             TextDateTime = Ref("Panel/TextDateTime"),
         };
-        // Taller than the daily calendar (its garland and dates): it stands lower, so the counters along the top of
-        // the screen, raised over popups, leave its title free.
-        return DialogTemplates.Root("PopupDailyHoliday", fields, DialogTemplates.Panel(1040, 1700, "Title_DailyHoliday", "Holiday Rewards")
-            .Transform(RT, Centre(0, -95, 1040, 1700))
+        // Taller than the daily calendar (its garland and dates): its title sits lower, clear of the counters along
+        // the top of the screen, which stay above popups.
+        return DialogTemplates.Root("PopupDailyHoliday", fields, DialogTemplates.Panel(1040, 1700, "Title_DailyHoliday", "Holiday Rewards", headerDrop: 72)
             .Child("Garland", g => g.Layer(5).Transform(RT, Centre(0, 610, 900, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "event_banner_holiday"), preserveAspect = true, raycastTarget = false }))
             .Child(new Node("Group").Layer(5).Transform(RT, Centre(0, 250, 10, 10)))

@@ -111,7 +111,7 @@ internal sealed class PlayThrough : IDisposable
     /// tutorial done (the editor's is still to come), level 7, the level-8 cat on (6, 4) and a level-4 cat on (2, 2),
     /// a few unopened boxes, every cat tip up to the level-8 cat and the rating dialog seen, today's calendars
     /// claimed and, in the holiday season, its notice shown; the starter-pack offer shown and closed with its clock
-    /// running (its button counts down; nothing opens on start), some 16 to 18 K money and no gems (the stage itself
+    /// running (its button counts down; nothing opens on start), some 15 to 18 K money and no gems (the stage itself
     /// leaves the few its level-ups gave, and in the season the holiday calendar's first capsule). A stage run on
     /// its own starts from this; in the whole chain it starts from what the stage before it left.
     /// </summary>
@@ -132,7 +132,7 @@ internal sealed class PlayThrough : IDisposable
         foreach (var box in new[] { (4, 2), (4, 4), (2, 6), (4, 8) }) stage.PlatformSaveState[Key(box)].BoxType = eBoxType.Common;
         for (int i = 1; i <= 8; i++) stage.CatHave.Add($"Cat1_{i}");
         stage.MaxCat = "Cat1_8";
-        game.Items[UsefullMethod.ITEM_ID_COIN] = new ItemState { Count = 17_000 };
+        game.Items[UsefullMethod.ITEM_ID_COIN] = new ItemState { Count = 16_000 };
         game.BuyNoobPackState = 2;
         game.NoobPackEndTime = now.AddHours(Table<ValueTable>().NoobPackAddHour);
         // Today's calendars are taken, so a stage starts on the bare main screen.

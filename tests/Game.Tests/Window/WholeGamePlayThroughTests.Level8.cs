@@ -11,7 +11,7 @@ public sealed partial class WholeGamePlayThroughTests
 
     private static readonly (int X, int Y) RateClose = (620, 418), RateUs = (360, 785);
     private static readonly (int X, int Y) StarterClose = (670, 225), StarterBuy = (360, 870);
-    private static readonly (int X, int Y) HolidayGet = (360, 1199), HolidayClose = (360, 1167);
+    private static readonly (int X, int Y) HolidayGet = (360, 1150), HolidayClose = (360, 1117);
     private static readonly (int X, int Y) Capsule = (360, 600), CardOk = (360, 1213);
     private static readonly (int X, int Y) HolidayNoticeClose = (633, 258);
     private static readonly (int X, int Y) SideMenu = (57, 1012);
@@ -156,9 +156,9 @@ public sealed partial class WholeGamePlayThroughTests
         AssertPopup(Load(Shot("level-8-starter-pack")), StarterBuy, "the starter-pack offer with the level-8 cat");
         if (holiday)
         {
-            AssertPopup(Load(Shot("level-8-holiday-calendar")), HolidayGet, "the holiday calendar");
+            AssertHolidayCalendar(Load(Shot("level-8-holiday-calendar")), HolidayGet, "the holiday calendar");
             AssertPopup(Load(Shot("level-8-holiday-card")), CardOk, "the holiday calendar's capsule opened");
-            AssertPopup(Load(Shot("level-8-holiday-stamped")), HolidayClose, "the holiday calendar once claimed");
+            AssertHolidayCalendar(Load(Shot("level-8-holiday-stamped")), HolidayClose, "the holiday calendar once claimed");
             AssertPopup(Load(Shot("level-8-holiday-notice")), null, "the holiday season's notice");
         }
         var cat = Load(Shot("level-8-cat"));
@@ -181,6 +181,19 @@ public sealed partial class WholeGamePlayThroughTests
     {
         foreach (var popup in b.Popups)
             AssertPopup(Load(Shot(popup)), popup.StartsWith("newcat", StringComparison.Ordinal) ? NewCatGreat : LevelUpOk, popup);
+    }
+
+    /// <summary>The holiday calendar, taller than other popups, over the dimmed board: its title stands clear below
+    /// the counters, its button is drawn.</summary>
+    private static void AssertHolidayCalendar(ImageResult img, (int X, int Y) button, string what)
+    {
+        var side = Pixel(img, 712, 640);
+        Assert.True(side.B < 200, $"{what}: the board beside it is not dimmed ({side})");
+        // The title's white letters on its pink header, in the row below the counters.
+        int white = Enumerable.Range(250, 221).Count(x => Pixel(img, x, 138) is var p && p.R > 235 && p.G > 235 && p.B > 235);
+        Assert.True(white is > 20 and < 160, $"{what}: no title below the counters ({white} white points in its row)");
+        var c = Pixel(img, button.X - 40, button.Y);
+        Assert.True(Math.Max(c.R, Math.Max(c.G, c.B)) > 180, $"{what}: its button at {button} is not drawn ({c})");
     }
 
     /// <summary>A main-screen button came in between two pictures: the square it fills changed colour.</summary>
