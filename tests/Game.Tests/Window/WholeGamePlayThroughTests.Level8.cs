@@ -22,10 +22,10 @@ public sealed partial class WholeGamePlayThroughTests
 
     /// <summary>
     /// From a new game through the tutorial to the level-8 cat and the feature tips it unlocks: the album with the
-    /// level-3 cat; the gacha, the store's gem button and the speed-up with the level-4 cat; the cat shop (and the
-    /// starter pack's clock) with the level-6 cat; the rating dialog, then the mini-games, with the level-7 cat;
-    /// the map, the starter-pack offer and, in the holiday season, the holiday calendar and the season's notice
-    /// with the level-8 cat; the level-ups between them. Ends on the main screen, quit through the dialog.
+    /// level-3 cat; the gacha and the speed-up with the level-4 cat; the cat shop (and the starter pack's clock)
+    /// with the level-6 cat; the rating dialog, then the mini-games, with the level-7 cat; the map, the starter-pack
+    /// offer and, in the holiday season, the holiday calendar and the season's notice with the level-8 cat; the
+    /// level-ups between them; the side menu's dots at the end. Ends on the main screen, quit through the dialog.
     /// </summary>
     private void ToTheLevelEightCat()
     {
@@ -68,8 +68,8 @@ public sealed partial class WholeGamePlayThroughTests
         // that cat brings; eight more of them would be that play eight times over (a quarter of an hour). The saved
         // game moves on to the player at level 5 of that play-through, with eight level-5 cats beside the level-4
         // one (the lower cats went into them; these bring no experience), the money the board earned meanwhile and
-        // today's calendar claimed. The leave
-        // time is now, so no offline money waits; the next day's roll-over is pushed past the coming minutes.
+        // today's calendar claimed. The leave time is now, so no offline money waits; the next day's roll-over is
+        // pushed past the coming minutes.
         int five = 0;
         b.Level = 5;
         b.Exp = 0;
