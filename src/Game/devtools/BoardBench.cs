@@ -54,6 +54,12 @@ public static class BoardBench
         // Today's calendars are taken and the starter pack bought, so no popup covers the board while it is measured.
         data.BuyNoobPackState = 3;
         data.IsTodayGetDaily = data.IsTodayGetDailyHoliday = true;
+        // In the holiday season its notice was shown already, for the same reason.
+        var season = SpecialEventSystem.HolidayWindow(Engine.Platform.Clocks.Local.Now);
+        data.HolidaySpecialStates[SpecialEventSystem.HolidayID] = new()
+        {
+            [SpecialEventSystem.WindowID(season.StartTime, season.EndTime)] = new SpecialEventState { IsShowTips = true },
+        };
         data.Tommorow = Engine.Platform.Clocks.Device.Now.Date.AddDays(1).AddHours(8);
         foreach (eFeatureTip tip in Enum.GetValues<eFeatureTip>()) data.FeatureTip |= tip;
         var stage = new StageData { Level = TopBoardLevel };

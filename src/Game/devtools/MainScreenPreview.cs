@@ -43,11 +43,14 @@ public class MainScreenPreview : Behaviour
             tips.PerformCurrStep();
             yield break;
         }
-        // Today's calendars are taken and the offer was seen, so no popup covers the screen.
+        // Today's calendars are taken, the offer and the holiday notice were seen, so no popup covers the screen.
         var data = PlayerDataSystem.Instance;
         data.SetTommorow(Clocks.Device.Now.AddDays(1));
         data.SetIsTodayGetDaily(true);
         data.SetIsTodayGetDailyHoliday(true);
+        data.GetHolidaySpecialState(SpecialEventSystem.HolidayID, SpecialEventSystem.Instance.TimeAreaID_HolidaySpecial).IsShowTips = true;
+        // The plain look whatever the date: only the holiday preview hears the season.
+        if (!holiday && UISystem.Instance.canvasMain is { } plain) SpecialEventSystem.Instance.UnRegisterHolidaySpecial(plain);
         // The starter pack was offered already and runs for five more hours.
         data.SetBuyNoobPackState(2);
         data.SetNoobPackEndTime(Clocks.Device.Now.AddHours(5));
@@ -92,8 +95,6 @@ public class MainScreenPreview : Behaviour
         main.ShowWhatNewButton();
         if (holiday)
         {
-            // The holiday notice was seen already, so the look comes without its popup.
-            PlayerDataSystem.Instance.GetHolidaySpecialState("Holiday Special", SpecialEventSystem.Instance.TimeAreaID_HolidaySpecial).IsShowTips = true;
             PlayerPrefsSystem.IsLoading = true;
             main.OnHolidaySpecial(true);
         }
