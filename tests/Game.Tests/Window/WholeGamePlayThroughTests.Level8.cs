@@ -16,9 +16,9 @@ public sealed partial class WholeGamePlayThroughTests
     private static readonly (int X, int Y) HolidayNoticeClose = (633, 258);
     private static readonly (int X, int Y) SideMenu = (57, 1012);
 
-    /// <summary>The main screen's buttons where they come to rest.</summary>
-    private static readonly (int X, int Y) AlbumButton = (73, 425), TwoXButton = (73, 225), GachaButton = (646, 395),
-        ShopButton = (646, 530), GamesButton = (73, 810), MapButton = (646, 225), OfferButton = (646, 675);
+    /// <summary>The main screen's buttons where they come to rest (the album's is the collection stage's).</summary>
+    private static readonly (int X, int Y) TwoXButton = (73, 225), GachaButton = (646, 395), ShopButton = (646, 530),
+        GamesButton = (73, 810), MapButton = (646, 225), OfferButton = (646, 675);
 
     /// <summary>
     /// From a new game through the tutorial to the level-8 cat and the feature tips it unlocks: the album with the
@@ -196,19 +196,9 @@ public sealed partial class WholeGamePlayThroughTests
         Assert.True(Math.Max(c.R, Math.Max(c.G, c.B)) > 180, $"{what}: its button at {button} is not drawn ({c})");
     }
 
-    /// <summary>A main-screen button came in between two pictures: the square it fills changed colour.</summary>
-    private static void AssertAppeared(string before, string after, (int X, int Y) at, string what)
-    {
-        var (a, c) = (Load(before), Load(after));
-        int changed = 0;
-        for (int dy = -30; dy <= 30; dy += 10)
-            for (int dx = -30; dx <= 30; dx += 10)
-            {
-                var (p, q) = (Pixel(a, at.X + dx, at.Y + dy), Pixel(c, at.X + dx, at.Y + dy));
-                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 90) changed++;
-            }
-        Assert.True(changed >= 25, $"{what}: nothing came at {at} ({changed} of 49 points changed)");
-    }
+    /// <summary>A main-screen button came in between two pictures: most of the square it fills changed.</summary>
+    private static void AssertAppeared(string before, string after, (int X, int Y) at, string what) =>
+        AssertChanged(Load(before), Load(after), at.X - 30, at.Y - 30, at.X + 30, at.Y + 30, what, least: 2500);
 
     /// <summary>The board in the view from level 5 on: many colours, the lowest left plate white beside its cat.</summary>
     private static void AssertBoardDrawn5(ImageResult img, string what)
