@@ -7,18 +7,21 @@ namespace Game.Tests.Window;
 
 public sealed partial class WholeGamePlayThroughTests
 {
-    // ---- where things are on a 720 x 1280 window ----
+    /// <summary>Where the level-8 stage's buttons are on a 720 x 1280 window (in a class of their own: the other
+    /// stages' partial files name their own places).</summary>
+    private static class L8
+    {
+        public static readonly (int X, int Y) RateClose = (620, 418), RateUs = (360, 785);
+        public static readonly (int X, int Y) StarterClose = (670, 225), StarterBuy = (360, 870);
+        public static readonly (int X, int Y) HolidayGet = (360, 1150), HolidayClose = (360, 1117);
+        public static readonly (int X, int Y) Capsule = (360, 600), CardOk = (360, 1213);
+        public static readonly (int X, int Y) HolidayNoticeClose = (633, 258);
+        public static readonly (int X, int Y) SideMenu = (57, 1012);
 
-    private static readonly (int X, int Y) RateClose = (620, 418), RateUs = (360, 785);
-    private static readonly (int X, int Y) StarterClose = (670, 225), StarterBuy = (360, 870);
-    private static readonly (int X, int Y) HolidayGet = (360, 1150), HolidayClose = (360, 1117);
-    private static readonly (int X, int Y) Capsule = (360, 600), CardOk = (360, 1213);
-    private static readonly (int X, int Y) HolidayNoticeClose = (633, 258);
-    private static readonly (int X, int Y) SideMenu = (57, 1012);
-
-    /// <summary>The main screen's buttons where they come to rest (the album's is the collection stage's).</summary>
-    private static readonly (int X, int Y) TwoXButton = (73, 225), GachaButton = (646, 395), ShopButton = (646, 530),
-        GamesButton = (73, 810), MapButton = (646, 225), OfferButton = (646, 675);
+        /// <summary>The main screen's buttons where they come to rest (the album's is the collection stage's).</summary>
+        public static readonly (int X, int Y) TwoXButton = (73, 225), GachaButton = (646, 395), ShopButton = (646, 530),
+            GamesButton = (73, 810), MapButton = (646, 225), OfferButton = (646, 675);
+    }
 
     /// <summary>
     /// From a new game through the tutorial to the level-8 cat and the feature tips it unlocks: the album with the
@@ -59,8 +62,8 @@ public sealed partial class WholeGamePlayThroughTests
         AssertPopup(Load(Shot("newcat2")), NewCatGreat, "the tutorial's new-cat reveal");
         AssertPopups(b);
         AssertAppeared(Shot("tip-dispenser"), Shot("level-3-album"), AlbumButton, "the album with the level-3 cat");
-        AssertAppeared(Shot("level-3-album"), Shot("level-4-features"), GachaButton, "the gacha with the level-4 cat");
-        AssertAppeared(Shot("level-3-album"), Shot("level-4-features"), TwoXButton, "the speed-up with the level-4 cat");
+        AssertAppeared(Shot("level-3-album"), Shot("level-4-features"), L8.GachaButton, "the gacha with the level-4 cat");
+        AssertAppeared(Shot("level-3-album"), Shot("level-4-features"), L8.TwoXButton, "the speed-up with the level-4 cat");
         AssertPopup(Load(Shot("level-4-quit")), PlayScript.QuitYes, "the quit dialog");
 
         // ---- between the runs: eight level-5 cats ----
@@ -112,7 +115,7 @@ public sealed partial class WholeGamePlayThroughTests
         _play.Merge(t, b, f[3], f[2]);
         _play.Merge(t, b, f[2], f[0]);                                 // the level-7 cat and level 6: the rating dialog
         t.T += 1.0f;
-        Answer(t, "level-7-rate", RateClose);                          // once answered, the mini-games' button
+        Answer(t, "level-7-rate", L8.RateClose);                       // once answered, the mini-games' button
         t.Screenshot(Shot("level-7-games"));
         _play.Merge(t, b, f[5], f[4]);
         _play.Merge(t, b, f[7], f[6]);
@@ -121,15 +124,15 @@ public sealed partial class WholeGamePlayThroughTests
         t.T += 1.0f;
         if (holiday)
         {
-            Answer(t, "level-8-holiday-calendar", HolidayGet, 3f);     // the first day's capsule drops
-            Answer(t, "level-8-holiday-capsule", Capsule, 4f);
-            Answer(t, "level-8-holiday-card", CardOk);
-            Answer(t, "level-8-holiday-stamped", HolidayClose);
+            Answer(t, "level-8-holiday-calendar", L8.HolidayGet, 3f);  // the first day's capsule drops
+            Answer(t, "level-8-holiday-capsule", L8.Capsule, 4f);
+            Answer(t, "level-8-holiday-card", L8.CardOk);
+            Answer(t, "level-8-holiday-stamped", L8.HolidayClose);
         }
-        Answer(t, "level-8-starter-pack", StarterClose);
-        if (holiday) Answer(t, "level-8-holiday-notice", HolidayNoticeClose);
-        Answer(t, "level-8-cat", SideMenu);
-        Answer(t, "level-8-menu", SideMenu, 1.0f);
+        Answer(t, "level-8-starter-pack", L8.StarterClose);
+        if (holiday) Answer(t, "level-8-holiday-notice", L8.HolidayNoticeClose);
+        Answer(t, "level-8-cat", L8.SideMenu);
+        Answer(t, "level-8-menu", L8.SideMenu, 1.0f);
         t.QuitThroughTheDialog(Shot("level-8-quit"));
 
         var second = _play.Run(t, "level8");
@@ -150,21 +153,21 @@ public sealed partial class WholeGamePlayThroughTests
 
         AssertPopups(b);
         AssertBoardDrawn5(Load(Shot("level-5-cats")), "the eight level-5 cats");
-        AssertAppeared(Shot("level-5-cats"), Shot("level-6-shop"), ShopButton, "the cat shop with the level-6 cat");
-        AssertPopup(Load(Shot("level-7-rate")), RateUs, "the rating dialog after the level-7 cat");
-        AssertAppeared(Shot("level-6-shop"), Shot("level-7-games"), GamesButton, "the mini-games after the rating dialog");
-        AssertPopup(Load(Shot("level-8-starter-pack")), StarterBuy, "the starter-pack offer with the level-8 cat");
+        AssertAppeared(Shot("level-5-cats"), Shot("level-6-shop"), L8.ShopButton, "the cat shop with the level-6 cat");
+        AssertPopup(Load(Shot("level-7-rate")), L8.RateUs, "the rating dialog after the level-7 cat");
+        AssertAppeared(Shot("level-6-shop"), Shot("level-7-games"), L8.GamesButton, "the mini-games after the rating dialog");
+        AssertPopup(Load(Shot("level-8-starter-pack")), L8.StarterBuy, "the starter-pack offer with the level-8 cat");
         if (holiday)
         {
-            AssertHolidayCalendar(Load(Shot("level-8-holiday-calendar")), HolidayGet, "the holiday calendar");
-            AssertPopup(Load(Shot("level-8-holiday-card")), CardOk, "the holiday calendar's capsule opened");
-            AssertHolidayCalendar(Load(Shot("level-8-holiday-stamped")), HolidayClose, "the holiday calendar once claimed");
+            AssertHolidayCalendar(Load(Shot("level-8-holiday-calendar")), L8.HolidayGet, "the holiday calendar");
+            AssertPopup(Load(Shot("level-8-holiday-card")), L8.CardOk, "the holiday calendar's capsule opened");
+            AssertHolidayCalendar(Load(Shot("level-8-holiday-stamped")), L8.HolidayClose, "the holiday calendar once claimed");
             AssertPopup(Load(Shot("level-8-holiday-notice")), null, "the holiday season's notice");
         }
         var cat = Load(Shot("level-8-cat"));
         AssertBoardDrawn5(cat, "the board with the level-8 cat");
-        AssertAppeared(Shot("level-7-games"), Shot("level-8-cat"), MapButton, "the map with the level-8 cat");
-        AssertAppeared(Shot("level-7-games"), Shot("level-8-cat"), OfferButton, "the starter pack's button with the level-8 cat");
+        AssertAppeared(Shot("level-7-games"), Shot("level-8-cat"), L8.MapButton, "the map with the level-8 cat");
+        AssertAppeared(Shot("level-7-games"), Shot("level-8-cat"), L8.OfferButton, "the starter pack's button with the level-8 cat");
         AssertAppeared(Shot("level-8-cat"), Shot("level-8-menu"), (150, 1012), "the side menu");
         AssertPopup(Load(Shot("level-8-quit")), PlayScript.QuitYes, "the quit dialog");
     }
