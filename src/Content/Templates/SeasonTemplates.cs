@@ -43,37 +43,45 @@ public static class SeasonTemplates
 
     // ------------------------------------------------------------------ calendars
 
-    public static Node Daily() => DialogTemplates.Root("PopupDaily", CalendarFields(), DialogTemplates.Panel(1040, 1560, "Title_Daily", "Daily Rewards")
+    public static Node Daily() => DialogTemplates.Root("PopupDaily", CalendarFields(), BelowTheCounters(-40, 1, DialogTemplates.Panel(1040, 1560, "Title_Daily", "Daily Rewards")
         .Child(new Node("Group").Layer(5).Transform(RT, Centre(0, 420, 10, 10)))
         .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 10000, 0, 420, 150, "Button_Get", "Get", GreenInk))
-        .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk)));
+        .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk))));
+
+    /// <summary>
+    /// The calendars are open with the level, money and gem counters drawn over them (their top 140 units), so a
+    /// calendar's card hangs lower and, when it is taller than the rest of the screen, a little smaller, keeping its
+    /// title ribbon clear of the counters. The card itself stays the popup group its scale-in plays on.
+    /// </summary>
+    private static Node BelowTheCounters(float y, float scale, Node panel) =>
+        new Node("Card").Layer(5).Transform(RT, Centre(0, y, 10, 10)).Scale(scale).Child(panel);
 
     public static Node DailyHoliday()
     {
         var fields = new
         {
-            RectTransformPopupGroup = Ref("Panel"),
-            RectTransformButtonGet = Ref("Panel/ButtonGet"), GameObjectButtonGet = Ref("Panel/ButtonGet"),
-            RectTransformButtonX = Ref("Panel/ButtonX"), GameObjectButtonX = Ref("Panel/ButtonX"),
-            Group = Ref("Panel/Group"),
-            TextDateTime = Ref("Panel/TextDateTime"),
+            RectTransformPopupGroup = Ref("Card/Panel"),
+            RectTransformButtonGet = Ref("Card/Panel/ButtonGet"), GameObjectButtonGet = Ref("Card/Panel/ButtonGet"),
+            RectTransformButtonX = Ref("Card/Panel/ButtonX"), GameObjectButtonX = Ref("Card/Panel/ButtonX"),
+            Group = Ref("Card/Panel/Group"),
+            TextDateTime = Ref("Card/Panel/TextDateTime"),
         };
-        return DialogTemplates.Root("PopupDailyHoliday", fields, DialogTemplates.Panel(1040, 1700, "Title_DailyHoliday", "Holiday Rewards")
+        return DialogTemplates.Root("PopupDailyHoliday", fields, BelowTheCounters(-35, 0.95f, DialogTemplates.Panel(1040, 1700, "Title_DailyHoliday", "Holiday Rewards")
             .Child("Garland", g => g.Layer(5).Transform(RT, Centre(0, 610, 900, 150))
                 .With(PopupTemplates.Image, new { sprite = Asset("ui", "event_banner_holiday"), preserveAspect = true, raycastTarget = false }))
             .Child(new Node("Group").Layer(5).Transform(RT, Centre(0, 250, 10, 10)))
             .Child(Plain("TextDateTime", 0, -360, 700, 80, "11/24 ~ 01/07", 52, Body))
             .Child(DialogTemplates.Label("TextPrompt", 0, -450, 800, 70, "Holiday SpecialPrompt", "Only during the holidays", 40, "#C0394BFF"))
             .Child(DialogTemplates.TextButton("ButtonGet", "button_red", 10000, 0, 420, 150, "Button_Get", "Get", RedInk))
-            .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk)));
+            .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk))));
     }
 
     private static object CalendarFields() => new
     {
-        RectTransformPopupGroup = Ref("Panel"),
-        RectTransformButtonGet = Ref("Panel/ButtonGet"), GameObjectButtonGet = Ref("Panel/ButtonGet"),
-        RectTransformButtonX = Ref("Panel/ButtonX"), GameObjectButtonX = Ref("Panel/ButtonX"),
-        Group = Ref("Panel/Group"),
+        RectTransformPopupGroup = Ref("Card/Panel"),
+        RectTransformButtonGet = Ref("Card/Panel/ButtonGet"), GameObjectButtonGet = Ref("Card/Panel/ButtonGet"),
+        RectTransformButtonX = Ref("Card/Panel/ButtonX"), GameObjectButtonX = Ref("Card/Panel/ButtonX"),
+        Group = Ref("Card/Panel/Group"),
     };
 
     /// <summary>A day of the daily calendar (180 x 280) or of the holiday calendar (180 x 320).</summary>
@@ -220,7 +228,7 @@ public static class SeasonTemplates
                     .With(PopupTemplates.Image, new { preserveAspect = true, raycastTarget = false }))
                 .Child("Count", i => i.Layer(5).Transform(RT, Centre(120, -120, 160, 110))
                     .With(PopupTemplates.Image, new { color = Clear, raycastTarget = false })))
-            .Child(Plain("TextReward", 0, -170, 700, 100, "", 60, Body))
+            .Child(Plain("TextReward", 0, -195, 700, 100, "", 60, Body))
             .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 0, -330, 420, 150, "Button_Get", "Get", GreenInk))
             .Child(DialogTemplates.CloseButton("ButtonX", 370, 410)));
 

@@ -18,7 +18,7 @@ namespace CatTarvo;
 /// Every field is set on the template; a screen without one of them (a bare test object) just skips that part.
 /// </para>
 /// </summary>
-public class CanvasMain : Behaviour, IDespatchObserver
+public class CanvasMain : Behaviour, IDespatchObserver, ISpecialEventObserver, IHolidaySpecialObserver
 {
     // ------------------------------------------------------------------ counters
     public CanvasScaler? CanvasScaler_;
@@ -123,6 +123,9 @@ public class CanvasMain : Behaviour, IDespatchObserver
         if (RectTransformTextGem != null) DefaultTextGemPos = RectTransformTextGem.anchoredPosition;
         // The map's dot follows the expedition from the start (the registration tells the current state at once).
         DespatchSystem.Instance.RegisterDespatch(this);
+        // The gacha button's event looks, the holiday decoration and the holiday event button follow the seasons.
+        SpecialEventSystem.Instance.RegisterSpecailEvent(this);
+        SpecialEventSystem.Instance.RegisterHolidaySpecial(this);
     }
 
     protected override void Start()
