@@ -194,4 +194,20 @@ internal sealed class PlayThrough : IDisposable
             Assert.True(Math.Max(c.R, Math.Max(c.G, c.B)) > 180, $"{what}: its button at {p} is not drawn ({c})");
         }
     }
+
+    /// <summary>The holiday notice's and the starter-pack offer's close buttons.</summary>
+    public static readonly (int X, int Y) HolidayNoticeClose = (632, 258), StarterPackClose = (668, 225);
+
+    /// <summary>Closes what opens on the start of a run, as the saved game says it will: the holiday notice (once a
+    /// season, from the level-8 cat on) and the starter-pack offer (until it has been shown or bought), in that order.</summary>
+    public static void CloseTheStartPopups(PlayScript s, PlayerData game)
+    {
+        var now = DateTime.Now;
+        var window = SpecialEventSystem.HolidayWindow(now);
+        bool noticeSeen = game.HolidaySpecialStates.TryGetValue("Holiday Special", out var states)
+            && states.TryGetValue(SpecialEventSystem.WindowID(window.StartTime, window.EndTime), out var state) && state.IsShowTips;
+        if (SpecialEventSystem.IsHolidayDate(now) && game.FeatureTip.HasFlag(eFeatureTip.CatLv8) && !noticeSeen) s.Click(HolidayNoticeClose, 1.5f);
+        if (game.BuyNoobPackState < 2 && (game.NoobPackEndTime == DateTime.MinValue || Clocks.Device.Now <= game.NoobPackEndTime))
+            s.Click(StarterPackClose, 1.5f);
+    }
 }

@@ -11,8 +11,6 @@ public sealed partial class WholeGamePlayThroughTests
 {
     // ---- where the activities' buttons are on a 720 x 1280 window ----
 
-    private static readonly (int X, int Y) ActHolidayNoticeClose = (632, 258);
-    private static readonly (int X, int Y) ActStarterPackClose = (668, 225);
     // Both calendars' claim buttons cover this point, and both close buttons the one below it.
     private static readonly (int X, int Y) ActCalendarGet = (360, 1135), ActCalendarClose = (360, 1090);
     private static readonly (int X, int Y) ActPaw = (56, 1012);
@@ -55,7 +53,7 @@ public sealed partial class WholeGamePlayThroughTests
 
         // ---- first run: the calendar, the wheel, an expedition sent, the sound turned off ----
         var s = new PlayScript { T = 4f };
-        ActCloseTheStartPopups(s, day);
+        CloseTheStartPopups(s, day);
         s.T += 1.5f;
         s.Screenshot(Shot("act-calendar"));
         s.Click(ActCalendarGet, 3f);                                   // the stamp lands, the gems fly, the close button comes
@@ -159,7 +157,8 @@ public sealed partial class WholeGamePlayThroughTests
         ActAssertMainScreen(Load(Shot("act-wheel-closed")), "the board after the wheel");
         ActAssertMainScreen(Load(Shot("act-first-done")), "the board after the options");
 
-        // ---- second run: the expedition's time has passed, it is collected; both mini-games played ----
+        // ---- second run: the sound still off and turned back on; the expedition's time has passed, it is
+        // collected; both mini-games played; the calendar seen again from the side menu; a screenshot shared ----
         // The saved expedition moves back by its whole length (and a minute), as if it had been sent that long ago.
         _play.EditSavedGame(g =>
         {
@@ -170,7 +169,14 @@ public sealed partial class WholeGamePlayThroughTests
             d.DespatchReduceAvailibleTime -= span;
         });
         var b = new PlayScript { T = 4f };
-        ActCloseTheStartPopups(b, Saved);
+        CloseTheStartPopups(b, Saved);
+        b.Click(ActPaw, 1.2f);
+        b.Click(ActMenuOptions, 1.5f);
+        b.Screenshot(Shot("act-options-kept"));                        // still off after the restart
+        b.Click(ActOptionsSound, 1f);
+        b.Screenshot(Shot("act-options-sound-on"));
+        b.Click(ActOptionsClose, 1.5f);
+
         b.Click(ActMap, 1.5f);
         b.Screenshot(Shot("act-map-back"));
         b.Click(ActMapExpeditions, 2f);
@@ -193,7 +199,7 @@ public sealed partial class WholeGamePlayThroughTests
             if (i == 140) b.Screenshot(Shot("act-game1-playing"));
             b.At(0.1f, $"click {150 + i % 4 * 140} {445 + i / 4 % 4 * 145}");
         }
-        b.T += 4f;
+        b.T += 3.2f;
         b.Screenshot(Shot("act-game1-result"));
         b.Click(ActResultOk, 2f);
 
@@ -209,10 +215,19 @@ public sealed partial class WholeGamePlayThroughTests
             b.At(0.1f, $"move {360 + (int)(240 * Math.Sin(i * 0.35))} 1060");
         }
         b.At(0.1f, "up 360 1060");
-        b.T += 4f;
+        b.T += 3.2f;
         b.Screenshot(Shot("act-game2-result"));
         b.Click(ActResultOk, 2f);
         b.Screenshot(Shot("act-second-done"));
+
+        // The day's calendar again, from the side menu: today's stamp is on it.
+        b.Click(ActPaw, 1.2f);
+        b.Click(ActMenuDaily, 2f);
+        b.Screenshot(Shot("act-calendar-taken"));
+        b.Click(ActCalendarClose, 1.5f);
+        b.Click(ActPaw, 1.2f);
+        b.Click(ActMenuShare, 2.5f);
+        b.Screenshot(Shot("act-shared"));
         b.QuitThroughTheDialog(Shot("act-second-quit"));
         var second = _play.Run(b, "act-second");
         log = File.ReadAllText(Path.Combine(_play.Root, "act-second.log"));
@@ -231,7 +246,9 @@ public sealed partial class WholeGamePlayThroughTests
         ulong paid = sent.Money + won.Aggregate(0UL, (t, w) => t + w.Coins);
         Assert.True(Money(second) >= Money(first) + paid, $"money went from {Money(first)} to {Money(second)}; the expedition and the rounds paid {paid}");
         Assert.Equal(Gems(first) + sent.Gem + won.Aggregate(0UL, (t, w) => t + w.Gems), Gems(second));
-        Assert.Equal((0, 1), ActMuted());                              // the sound stays off across a restart
+        Assert.Equal((0, 0), ActMuted());
+        ActAssertSwitch(Load(Shot("act-options-kept")), on: false, "the sound switch after a restart");
+        ActAssertSwitch(Load(Shot("act-options-sound-on")), on: true, "the sound switch turned back on");
 
         AssertPopup(Load(Shot("act-expedition-back")), ActCollect, "the expedition back home");
         AssertPopup(Load(Shot("act-expedition-reward")), ActRewardCollect, "the expedition's reward");
@@ -239,31 +256,6 @@ public sealed partial class WholeGamePlayThroughTests
         AssertPopup(Load(Shot("act-game1-result")), ActResultOk, "the first mini-game's result");
         AssertPopup(Load(Shot("act-game2-result")), ActResultOk, "the second mini-game's result");
         ActAssertMainScreen(Load(Shot("act-second-done")), "the board after the mini-games");
-
-        // ---- third run: the sound is still off in the options and turned back on; the calendar seen from the
-        // side menu, taken; a screenshot shared ----
-        var c = new PlayScript { T = 4f };
-        ActCloseTheStartPopups(c, Saved);
-        c.Click(ActPaw, 1.2f);
-        c.Click(ActMenuOptions, 1.5f);
-        c.Screenshot(Shot("act-options-kept"));
-        c.Click(ActOptionsSound, 1f);
-        c.Screenshot(Shot("act-options-sound-on"));
-        c.Click(ActOptionsClose, 1.5f);
-        c.Click(ActPaw, 1.2f);
-        c.Click(ActMenuDaily, 2f);
-        c.Screenshot(Shot("act-calendar-taken"));
-        c.Click(ActCalendarClose, 1.5f);
-        c.Click(ActPaw, 1.2f);
-        c.Click(ActMenuShare, 3f);
-        c.Screenshot(Shot("act-shared"));
-        c.QuitThroughTheDialog(Shot("act-third-quit"));
-        _play.Run(c, "act-third");
-        log = File.ReadAllText(Path.Combine(_play.Root, "act-third.log"));
-
-        Assert.Equal((0, 0), ActMuted());
-        ActAssertSwitch(Load(Shot("act-options-kept")), on: false, "the sound switch after a restart");
-        ActAssertSwitch(Load(Shot("act-options-sound-on")), on: true, "the sound switch turned back on");
         AssertPopup(Load(Shot("act-calendar-taken")), ActCalendarClose, "the calendar from the side menu");
         // Sharing leaves a picture of the main screen in the data folder and hands it to the desktop's opener
         // (which may be missing; the game says so in its log and plays on).
@@ -289,19 +281,6 @@ public sealed partial class WholeGamePlayThroughTests
         var c = Pixel(img, ActOptionsSound.X - 150, ActOptionsSound.Y);
         bool green = c.G > c.R + 40 && c.G > c.B + 20;
         Assert.True(green == on, $"{what}: expected {(on ? "green" : "grey")}, got {c}");
-    }
-
-    /// <summary>Closes what opens on the start of a run, as the saved game says it will: the holiday notice (once a
-    /// season) and the starter-pack offer (until it has been shown or bought), in that order.</summary>
-    private static void ActCloseTheStartPopups(PlayScript s, PlayerData game)
-    {
-        var now = DateTime.Now;
-        var window = SpecialEventSystem.HolidayWindow(now);
-        bool noticeSeen = game.HolidaySpecialStates.TryGetValue("Holiday Special", out var states)
-            && states.TryGetValue(SpecialEventSystem.WindowID(window.StartTime, window.EndTime), out var state) && state.IsShowTips;
-        if (SpecialEventSystem.IsHolidayDate(now) && !noticeSeen) s.Click(ActHolidayNoticeClose, 1.5f);
-        if (game.BuyNoobPackState < 2 && (game.NoobPackEndTime == DateTime.MinValue || Clocks.Device.Now <= game.NoobPackEndTime))
-            s.Click(ActStarterPackClose, 1.5f);
     }
 
     /// <summary>The music and sound switches in the preferences (1: muted).</summary>
