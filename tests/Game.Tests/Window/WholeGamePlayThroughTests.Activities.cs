@@ -25,6 +25,9 @@ public sealed partial class WholeGamePlayThroughTests
     /// <summary>The calendar claim, a wheel spin, an expedition sent and collected, both mini-games, options, share.</summary>
     private void CalendarWheelExpeditionMiniGamesOptionsAndShare()
     {
+        // The stages before this one leave a saved game; without one (a chain whose earlier stages write none),
+        // the stage starts from the player who has just met the level-8 cat, as it does when run on its own.
+        if (!File.Exists(Path.Combine(_play.Data, Prefs.FileName))) _play.SeedAfterTheLevelEightCat();
         var start = Saved;
         // A player at this point has every one of these: the calendars, the wheel and the editor came with the
         // level-5 cat, the mini-games with the level-7 cat, the map with the level-8 cat.
