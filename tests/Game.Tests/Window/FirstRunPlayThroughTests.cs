@@ -29,8 +29,8 @@ public sealed class FirstRunPlayThroughTests : IDisposable
     private static readonly (int X, int Y) Dispenser = (360, 1180);
     private static readonly (int X, int Y) NewCatGreat = (512, 1165);
     private static readonly (int X, int Y) LevelUpOk = (360, 900);
-    private static readonly (int X, int Y) DayGet = (360, 1093);        // the daily calendar's claim button
-    private static readonly (int X, int Y) DayClose = (360, 1017);      // its close button, shown once the day is stamped
+    private static readonly (int X, int Y) DayGet = (360, 1120);        // the daily calendar's claim button
+    private static readonly (int X, int Y) DayClose = (360, 1057);      // its close button, shown once the day is stamped
     private static readonly (int X, int Y) OfflineClose = (612, 338);
 
     /// <summary>The platforms a box can land on, by the player level that brings them.</summary>

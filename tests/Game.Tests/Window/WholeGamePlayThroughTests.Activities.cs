@@ -11,8 +11,8 @@ public sealed partial class WholeGamePlayThroughTests
 {
     // ---- where the activities' buttons are on a 720 x 1280 window ----
 
-    // Both calendars' claim buttons cover this point, and both close buttons the one below it.
-    private static readonly (int X, int Y) ActCalendarGet = (360, 1135), ActCalendarClose = (360, 1090);
+    // Both calendars' claim buttons cover this point; their close buttons sit apart.
+    private static readonly (int X, int Y) ActCalendarGet = (360, 1135), ActHolidayCalendarClose = (360, 1117), ActDailyCalendarClose = (360, 1055);
     private static readonly (int X, int Y) ActPaw = (56, 1012);
     private static readonly (int X, int Y) ActMenuDaily = (133, 1012), ActMenuWheel = (219, 1012), ActMenuShare = (392, 1012), ActMenuOptions = (479, 1012);
     private static readonly (int X, int Y) ActWheelSpin = (360, 1133), ActWheelClose = (646, 162);
@@ -50,6 +50,7 @@ public sealed partial class WholeGamePlayThroughTests
             else while (daily.ItemID("Day" + NextDay(g.LoginDays)) != UsefullMethod.ITEM_ID_FREEGEM) g.LoginDays = NextDay(g.LoginDays);
         });
         var day = Saved;
+        var calendarClose = holiday ? ActHolidayCalendarClose : ActDailyCalendarClose;
         ulong dayGems = holiday
             ? Table<DailyHolidayTable>().Count_Holiday("Day" + (day.LoginDaysHoliday + 1) % 10)
             : daily.Count("Day" + NextDay(day.LoginDays));
@@ -59,41 +60,29 @@ public sealed partial class WholeGamePlayThroughTests
         CloseTheStartPopups(s, day);
         s.T += 1.5f;
         s.Screenshot(Shot("act-calendar"));
-        s.Click(ActCalendarGet, 3f);                                   // the stamp lands, the gems fly, the close button comes
-        s.Screenshot(Shot("act-calendar-claimed"));
-        s.Click(ActCalendarClose, 1.5f);
+        ActTapThenLook(s, ActCalendarGet, 3f, "act-calendar-claimed");                                   // the stamp lands, the gems fly, the close button comes
+        s.Click(calendarClose, 1.5f);
 
-        s.Click(ActPaw, 1.2f);
-        s.Screenshot(Shot("act-menu"));
-        s.Click(ActMenuWheel, 2.5f);
-        s.Screenshot(Shot("act-wheel"));
-        s.Click(ActWheelSpin, 8.5f);                                   // speeds up, turns, slows down onto the prize, flashes it
-        s.Screenshot(Shot("act-wheel-prize"));
-        s.Click(ActPrizeGet, 1.5f);
-        s.Screenshot(Shot("act-wheel-paid"));
+        ActTapThenLook(s, ActPaw, 1.2f, "act-menu");
+        ActTapThenLook(s, ActMenuWheel, 2.5f, "act-wheel");
+        ActTapThenLook(s, ActWheelSpin, 8.5f, "act-wheel-prize");                                   // speeds up, turns, slows down onto the prize, flashes it
+        ActTapThenLook(s, ActPrizeGet, 1.5f, "act-wheel-paid");
         // A cat or a gift box on a full board is not paid: the no-space notice opens over the prize, which stays
         // for later. These two clicks close both then, and fall on the bare wheel otherwise.
         s.Click(ActNoSpaceClose, 1f);
         s.Click(ActPrizeClose, 1f);
-        s.Click(ActWheelClose, 1.5f);
-        s.Screenshot(Shot("act-wheel-closed"));
+        ActTapThenLook(s, ActWheelClose, 1.5f, "act-wheel-closed");
 
-        s.Click(ActMap, 1.5f);
-        s.Screenshot(Shot("act-map"));
-        s.Click(ActMapExpeditions, 2f);
-        s.Screenshot(Shot("act-expedition-offers"));
-        s.Click(ActFirstOffer, 2f);
-        s.Screenshot(Shot("act-expedition-sent"));
+        ActTapThenLook(s, ActMap, 1.5f, "act-map");
+        ActTapThenLook(s, ActMapExpeditions, 2f, "act-expedition-offers");
+        ActTapThenLook(s, ActFirstOffer, 2f, "act-expedition-sent");
         s.Click(ActExpeditionClose, 1f);
         s.Click(ActMapClose, 1.5f);
 
         s.Click(ActPaw, 1.2f);
-        s.Click(ActMenuOptions, 1.5f);
-        s.Screenshot(Shot("act-options"));
-        s.Click(ActOptionsSound, 1f);
-        s.Screenshot(Shot("act-options-sound-off"));
-        s.Click(ActOptionsClose, 1.5f);
-        s.Screenshot(Shot("act-first-done"));
+        ActTapThenLook(s, ActMenuOptions, 1.5f, "act-options");
+        ActTapThenLook(s, ActOptionsSound, 1f, "act-options-sound-off");
+        ActTapThenLook(s, ActOptionsClose, 1.5f, "act-first-done");
         s.QuitThroughTheDialog(Shot("act-first-quit"));
         var first = _play.Run(s, "act-first");
         var log = File.ReadAllText(Path.Combine(_play.Root, "act-first.log"));
@@ -152,7 +141,7 @@ public sealed partial class WholeGamePlayThroughTests
 
         AssertPopup(Load(Shot("act-calendar")), ActCalendarGet, "the day's calendar");
         ActAssertTitleClear(Load(Shot("act-calendar")), holiday ? 150 : 170, "the day's calendar");
-        AssertPopup(Load(Shot("act-calendar-claimed")), ActCalendarClose, "the calendar once claimed");
+        AssertPopup(Load(Shot("act-calendar-claimed")), calendarClose, "the calendar once claimed");
         AssertPopup(Load(Shot("act-wheel")), ActWheelSpin, "the lucky wheel");
         AssertPopup(Load(Shot("act-wheel-prize")), ActPrizeGet, "the wheel's prize");
         AssertPopup(Load(Shot("act-expedition-offers")), ActFirstOffer, "the expedition offers");
@@ -174,27 +163,19 @@ public sealed partial class WholeGamePlayThroughTests
         var b = new PlayScript { T = 4f };
         CloseTheStartPopups(b, Saved);
         b.Click(ActPaw, 1.2f);
-        b.Click(ActMenuOptions, 1.5f);
-        b.Screenshot(Shot("act-options-kept"));                        // still off after the restart
-        b.Click(ActOptionsSound, 1f);
-        b.Screenshot(Shot("act-options-sound-on"));
+        ActTapThenLook(b, ActMenuOptions, 1.5f, "act-options-kept");                        // still off after the restart
+        ActTapThenLook(b, ActOptionsSound, 1f, "act-options-sound-on");
         b.Click(ActOptionsClose, 1.5f);
 
-        b.Click(ActMap, 1.5f);
-        b.Screenshot(Shot("act-map-back"));
-        b.Click(ActMapExpeditions, 2f);
-        b.Screenshot(Shot("act-expedition-back"));
-        b.Click(ActCollect, 4f);                                       // coins, gems and balls come in turn, then the button
-        b.Screenshot(Shot("act-expedition-reward"));
-        b.Click(ActRewardCollect, 1.5f);
-        b.Screenshot(Shot("act-expedition-collected"));
+        ActTapThenLook(b, ActMap, 1.5f, "act-map-back");
+        ActTapThenLook(b, ActMapExpeditions, 2f, "act-expedition-back");
+        ActTapThenLook(b, ActCollect, 4f, "act-expedition-reward");                                       // coins, gems and balls come in turn, then the button
+        ActTapThenLook(b, ActRewardCollect, 1.5f, "act-expedition-collected");
         b.Click(ActExpeditionClose, 1f);
         b.Click(ActMapClose, 1.5f);
 
-        b.Click(ActGames, 2f);
-        b.Screenshot(Shot("act-games"));
-        b.Click(ActGame1, 3.5f);                                       // the card's free play; the scale-in and 3-2-1
-        b.Screenshot(Shot("act-game1"));
+        ActTapThenLook(b, ActGames, 2f, "act-games");
+        ActTapThenLook(b, ActGame1, 3.5f, "act-game1");                                       // the card's free play; the scale-in and 3-2-1
         // Thirty seconds of taps on the sixteen holes in turn: a head stays up until it is tapped.
         float end = b.T + 29f;
         for (int i = 0; b.T < end; i++)
@@ -206,8 +187,7 @@ public sealed partial class WholeGamePlayThroughTests
         b.Screenshot(Shot("act-game1-result"));
         b.Click(ActResultOk, 2f);
 
-        b.Click(ActGames, 2f);
-        b.Screenshot(Shot("act-games-again"));
+        ActTapThenLook(b, ActGames, 2f, "act-games-again");
         b.Click(ActGame2, 3.7f);
         // The cat held by its strip and swept from side to side under the falling coins for the round.
         b.At(0.1f, "down 360 1060");
@@ -220,17 +200,14 @@ public sealed partial class WholeGamePlayThroughTests
         b.At(0.1f, "up 360 1060");
         b.T += 3.2f;
         b.Screenshot(Shot("act-game2-result"));
-        b.Click(ActResultOk, 2f);
-        b.Screenshot(Shot("act-second-done"));
+        ActTapThenLook(b, ActResultOk, 2f, "act-second-done");
 
         // The day's calendar again, from the side menu: today's stamp is on it.
         b.Click(ActPaw, 1.2f);
-        b.Click(ActMenuDaily, 2f);
-        b.Screenshot(Shot("act-calendar-taken"));
-        b.Click(ActCalendarClose, 1.5f);
+        ActTapThenLook(b, ActMenuDaily, 2f, "act-calendar-taken");
+        b.Click(calendarClose, 1.5f);
         b.Click(ActPaw, 1.2f);
-        b.Click(ActMenuShare, 2.5f);
-        b.Screenshot(Shot("act-shared"));
+        ActTapThenLook(b, ActMenuShare, 2.5f, "act-shared");
         b.QuitThroughTheDialog(Shot("act-second-quit"));
         var second = _play.Run(b, "act-second");
         log = File.ReadAllText(Path.Combine(_play.Root, "act-second.log"));
@@ -259,7 +236,7 @@ public sealed partial class WholeGamePlayThroughTests
         AssertPopup(Load(Shot("act-game1-result")), ActResultOk, "the first mini-game's result");
         AssertPopup(Load(Shot("act-game2-result")), ActResultOk, "the second mini-game's result");
         ActAssertMainScreen(Load(Shot("act-second-done")), "the board after the mini-games");
-        AssertPopup(Load(Shot("act-calendar-taken")), ActCalendarClose, "the calendar from the side menu");
+        AssertPopup(Load(Shot("act-calendar-taken")), calendarClose, "the calendar from the side menu");
         // Sharing leaves a picture of the main screen in the data folder and hands it to the desktop's opener
         // (which may be missing; the game says so in its log and plays on).
         var shared = Path.Combine(_play.Data, ShareControl.SHARE_PHOTO_NAME);
@@ -284,6 +261,13 @@ public sealed partial class WholeGamePlayThroughTests
         var c = Pixel(img, ActOptionsSound.X - 150, ActOptionsSound.Y);
         bool green = c.G > c.R + 40 && c.G > c.B + 20;
         Assert.True(green == on, $"{what}: expected {(on ? "green" : "grey")}, got {c}");
+    }
+
+    /// <summary>A click, and a look at what it opened once <paramref name="after"/> seconds have passed.</summary>
+    private void ActTapThenLook(PlayScript s, (int X, int Y) p, float after, string shot)
+    {
+        s.Click(p, after);
+        s.Screenshot(Shot(shot));
     }
 
     /// <summary>The music and sound switches in the preferences (1: muted).</summary>
