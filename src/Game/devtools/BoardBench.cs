@@ -55,6 +55,13 @@ public static class BoardBench
         data.BuyNoobPackState = 3;
         data.IsTodayGetDaily = data.IsTodayGetDailyHoliday = true;
         data.Tommorow = Engine.Platform.Clocks.Device.Now.Date.AddDays(1).AddHours(8);
+        // The holiday season's notice counts as seen, its window stored as the game stores it, for a run in the season.
+        var window = SpecialEventSystem.HolidayWindow(Engine.Platform.Clocks.Local.Now);
+        SpecialEventSystem.Instance.SaveHolidaySpecial(window);
+        data.HolidaySpecialStates[SpecialEventSystem.HolidayID] = new()
+        {
+            [SpecialEventSystem.WindowID(window.StartTime, window.EndTime)] = new SpecialEventState { IsShowTips = true },
+        };
         foreach (eFeatureTip tip in Enum.GetValues<eFeatureTip>()) data.FeatureTip |= tip;
         var stage = new StageData { Level = TopBoardLevel };
         data.StageDatas[AwakeSystem.MainSceneBuildIndex] = stage;
