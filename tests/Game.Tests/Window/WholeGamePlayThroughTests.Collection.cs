@@ -194,7 +194,7 @@ public sealed partial class WholeGamePlayThroughTests
     private static void AssertMainScreen(ImageResult img, string what)
     {
         Assert.True(DistinctColours(img) > 200, $"{what}: the window looks blank");
-        var sky = Pixel(img, 20, 150);
+        var sky = Pixel(img, 705, 330);                                // clear of the holiday lights along the top
         Assert.True(sky.B > 200, $"{what}: the screen is dimmed ({sky})");
         var plate = Pixel(img, 125, 962);
         Assert.True(plate.R > 220 && plate.G > 220 && plate.B > 220, $"{what}: the plate at (2, 2) expected, got {plate}");
