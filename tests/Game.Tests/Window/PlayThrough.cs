@@ -202,12 +202,18 @@ internal sealed class PlayThrough : IDisposable
     /// season, from the level-8 cat on) and the starter-pack offer (until it has been shown or bought), in that order.</summary>
     public static void CloseTheStartPopups(PlayScript s, PlayerData game)
     {
+        CloseTheHolidayNotice(s, game);
+        if (game.BuyNoobPackState < 2 && (game.NoobPackEndTime == DateTime.MinValue || Clocks.Device.Now <= game.NoobPackEndTime))
+            s.Click(StarterPackClose, 1.5f);
+    }
+
+    /// <summary>Closes the holiday notice when the run starts in the season and the notice of this season is unseen.</summary>
+    public static void CloseTheHolidayNotice(PlayScript s, PlayerData game)
+    {
         var now = DateTime.Now;
         var window = SpecialEventSystem.HolidayWindow(now);
         bool noticeSeen = game.HolidaySpecialStates.TryGetValue("Holiday Special", out var states)
             && states.TryGetValue(SpecialEventSystem.WindowID(window.StartTime, window.EndTime), out var state) && state.IsShowTips;
         if (SpecialEventSystem.IsHolidayDate(now) && game.FeatureTip.HasFlag(eFeatureTip.CatLv8) && !noticeSeen) s.Click(HolidayNoticeClose, 1.5f);
-        if (game.BuyNoobPackState < 2 && (game.NoobPackEndTime == DateTime.MinValue || Clocks.Device.Now <= game.NoobPackEndTime))
-            s.Click(StarterPackClose, 1.5f);
     }
 }
