@@ -43,10 +43,18 @@ public static class SeasonTemplates
 
     // ------------------------------------------------------------------ calendars
 
-    public static Node Daily() => DialogTemplates.Root("PopupDaily", CalendarFields(), DialogTemplates.Panel(1040, 1560, "Title_Daily", "Daily Rewards")
+    public static Node Daily() => DialogTemplates.Root("PopupDaily", CalendarFields(), BelowTheCounters(-40, 1, DialogTemplates.Panel(1040, 1560, "Title_Daily", "Daily Rewards")
         .Child(new Node("Group").Layer(5).Transform(RT, Centre(0, 420, 10, 10)))
         .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 10000, 0, 420, 150, "Button_Get", "Get", GreenInk))
-        .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk)));
+        .Child(DialogTemplates.TextButton("ButtonX", "button_blue", 10000, 0, 360, 130, "Button_Close", "Close", BlueInk))));
+
+    /// <summary>
+    /// The calendars are open with the level, money and gem counters drawn over them (their top 140 units), so a
+    /// calendar's card hangs lower and, when it is taller than the rest of the screen, a little smaller, keeping its
+    /// title ribbon clear of the counters. The card itself stays the popup group its scale-in plays on.
+    /// </summary>
+    private static Node BelowTheCounters(float y, float scale, Node panel) =>
+        new Node("Card").Layer(5).Transform(RT, Centre(0, y, 10, 10)).Scale(scale).Child(panel);
 
     public static Node DailyHoliday()
     {
@@ -72,10 +80,10 @@ public static class SeasonTemplates
 
     private static object CalendarFields() => new
     {
-        RectTransformPopupGroup = Ref("Panel"),
-        RectTransformButtonGet = Ref("Panel/ButtonGet"), GameObjectButtonGet = Ref("Panel/ButtonGet"),
-        RectTransformButtonX = Ref("Panel/ButtonX"), GameObjectButtonX = Ref("Panel/ButtonX"),
-        Group = Ref("Panel/Group"),
+        RectTransformPopupGroup = Ref("Card/Panel"),
+        RectTransformButtonGet = Ref("Card/Panel/ButtonGet"), GameObjectButtonGet = Ref("Card/Panel/ButtonGet"),
+        RectTransformButtonX = Ref("Card/Panel/ButtonX"), GameObjectButtonX = Ref("Card/Panel/ButtonX"),
+        Group = Ref("Card/Panel/Group"),
     };
 
     /// <summary>A day of the daily calendar (180 x 280) or of the holiday calendar (180 x 320).</summary>
@@ -222,7 +230,7 @@ public static class SeasonTemplates
                     .With(PopupTemplates.Image, new { preserveAspect = true, raycastTarget = false }))
                 .Child("Count", i => i.Layer(5).Transform(RT, Centre(120, -120, 160, 110))
                     .With(PopupTemplates.Image, new { color = Clear, raycastTarget = false })))
-            .Child(Plain("TextReward", 0, -170, 700, 100, "", 60, Body))
+            .Child(Plain("TextReward", 0, -195, 700, 100, "", 60, Body))
             .Child(DialogTemplates.TextButton("ButtonGet", "button_green", 0, -330, 420, 150, "Button_Get", "Get", GreenInk))
             .Child(DialogTemplates.CloseButton("ButtonX", 370, 410)));
 

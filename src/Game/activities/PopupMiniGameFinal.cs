@@ -60,6 +60,7 @@ public class PopupMiniGameFinal : GUIBase
     {
         SetUp();
         base.Show();
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Mini-game won {getProfitCoin} coins and {getProfitGem} gems"));
         ProfitCoin = getProfitCoin;
         ProfitGem = getProfitGem;
         var ui = UISystem.Instance;

@@ -170,6 +170,8 @@ public class CatHandMenu : Behaviour
     public void DoShare(GameObject? _)
     {
         ItemTapped();
+        // The capture is taken two frames on: the menu is closed at once, not caught half way in its slide.
+        thisRectTransform?.KillTweens(true);
         AnalyticsSystem.CatHandShare();
         ShareControl.MainShare();
     }

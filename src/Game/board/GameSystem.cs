@@ -386,6 +386,8 @@ public partial class GameSystem : SingletonMono<GameSystem>, ISpeedUpSubject, ID
     {
         Main?.ChangeToShareMode(change);
         if (moneyEarn != null) moneyEarn.sortingLayerName = change ? "Default" : UsefullMethod.SORTINGLAYER_MainUI;
+        // The game's logo is part of the shared picture.
+        UIStation.Canvas<LogoShare>()?.Show(change);
     }
 
     public void SetBoxClonerSetNowState() => GetComponent<BoxCloner>()?.SetNowState();

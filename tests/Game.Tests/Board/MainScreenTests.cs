@@ -54,18 +54,6 @@ public class MainScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheHolidaySeasonReachesTheMainScreen()
-    {
-        // The stage's clock stands on 24 November, the season's first day; the player has met the level-8 cat.
-        _s.Tips.Initialize(new PlayerData { FeatureTip = T1 | L8 });
-        PlayerPrefsSystem.IsLoading = true;
-        SpecialEventSystem.Instance.NotifyEarly();
-
-        Assert.True(_s.Shown("ButtonHolidayEvent"));
-        Assert.True(UIStation.Instance.IsLiningUp(eUI.XmasEvent) || UIStation.IsOpen(eUI.XmasEvent), "the season's announcement is not queued");
-    }
-
-    [Fact]
     public void GachaDropsOnceAndItsDotWaitsForTheLanding()
     {
         _s.Main.ShowTipsFreeGacha(true);
@@ -202,5 +190,30 @@ public class MainScreenTests : IDisposable
         _s.F.Clock.Advance(TimeSpan.FromSeconds(601));
         _s.Seconds(0.5f);
         Assert.False(_s.Shown("SpeedUp/Group2X/Lantern/Tag"));
+    }
+
+    [Fact]
+    public void TheHolidaySeasonReachesTheMainScreen()
+    {
+        // 24 November, the level-8 cat met: the season runs, and the game scene tells its observers as it starts.
+        PlayerPrefsSystem.IsLoading = true;
+        _s.Tips.Initialize(new PlayerData { FeatureTip = T1 | L3 | L4 | L5 | L6 | L8 });
+        _s.Game.ActiveButtons();
+        Assert.True(SpecialEventSystem.Instance.IsInHolidaySpecial);
+        SpecialEventSystem.Instance.NotifyEarly();
+        _s.Seconds(0.1f);
+
+        Assert.True(_s.Shown("ButtonHolidayEvent"), "the holiday event button");
+        Assert.True(_s.Shown("HolidayDisplay"), "the holiday garland");
+        Assert.True(UIStation.IsOpen(eUI.XmasEvent), "the season's notice, not seen yet");
+    }
+
+    [Fact]
+    public void TheShareLookShowsTheLogoForTheCaptureOnly()
+    {
+        _s.Game.ChangeToShareMode(true);
+        Assert.True(UIStation.IsOpen(eUI.LogoShare));
+        _s.Game.ChangeToShareMode(false);
+        Assert.False(UIStation.IsOpen(eUI.LogoShare));
     }
 }

@@ -105,6 +105,17 @@ public class CatHandMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheShareItemShutsTheMenuAtOnceSoTheCaptureDoesNotCatchItHalfWay()
+    {
+        Build(eFeatureTip.CatLv3);
+        _stage!.Tap(_menu.buttonPaw!);
+        _stage.Run.Host.RunFor(0.3f);
+        _stage.Tap(_menu.Share!);
+        Assert.False(_menu.IsMenuShow);
+        Assert.Equal(0f, X, 0.01f);
+    }
+
+    [Fact]
     public void AnItemTappedInTheOpenMenuClosesItAndOpensItsScreen()
     {
         Build(eFeatureTip.CatLv3 | eFeatureTip.CatLv4);

@@ -23,8 +23,8 @@ public sealed class FirstRunPlayThroughTests : IDisposable
 
     public void Dispose() => _play.Dispose();
 
-    private static readonly (int X, int Y) DayGet = (360, 1093);        // the daily calendar's claim button
-    private static readonly (int X, int Y) DayClose = (360, 1017);      // its close button, shown once the day is stamped
+    private static readonly (int X, int Y) DayGet = (360, 1120);        // the daily calendar's claim button
+    private static readonly (int X, int Y) DayClose = (360, 1057);      // its close button, shown once the day is stamped
     private static readonly (int X, int Y) OfflineClose = (612, 338);
 
     [WindowFact]

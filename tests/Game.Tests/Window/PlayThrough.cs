@@ -353,4 +353,26 @@ internal sealed class PlayThrough : IDisposable
                     PlateID = platforms.GetData(row.PlatformID).PlateID, ColorCode = colour, LayerY = row.LocY,
                 });
     }
+
+    /// <summary>The holiday notice's and the starter-pack offer's close buttons.</summary>
+    public static readonly (int X, int Y) HolidayNoticeClose = (632, 258), StarterPackClose = (668, 225);
+
+    /// <summary>Closes what opens on the start of a run, as the saved game says it will: the holiday notice (once a
+    /// season, from the level-8 cat on) and the starter-pack offer (until it has been shown or bought), in that order.</summary>
+    public static void CloseTheStartPopups(PlayScript s, PlayerData game)
+    {
+        CloseTheHolidayNotice(s, game);
+        if (game.BuyNoobPackState < 2 && (game.NoobPackEndTime == DateTime.MinValue || Clocks.Device.Now <= game.NoobPackEndTime))
+            s.Click(StarterPackClose, 1.5f);
+    }
+
+    /// <summary>Closes the holiday notice when the run starts in the season and the notice of this season is unseen.</summary>
+    public static void CloseTheHolidayNotice(PlayScript s, PlayerData game)
+    {
+        var now = DateTime.Now;
+        var window = SpecialEventSystem.HolidayWindow(now);
+        bool noticeSeen = game.HolidaySpecialStates.TryGetValue("Holiday Special", out var states)
+            && states.TryGetValue(SpecialEventSystem.WindowID(window.StartTime, window.EndTime), out var state) && state.IsShowTips;
+        if (SpecialEventSystem.IsHolidayDate(now) && game.FeatureTip.HasFlag(eFeatureTip.CatLv8) && !noticeSeen) s.Click(HolidayNoticeClose, 1.5f);
+    }
 }

@@ -13,7 +13,6 @@ public sealed partial class WholeGamePlayThroughTests
 
     /// <summary>A platform's touch area: the space above its plate, where its cat stands.</summary>
     private static (int X, int Y) PlatformTouch((int X, int Y) loc) => (360 + (loc.X - 4) * 97, 960 - (loc.Y - 2) * 96 - 140);
-    private static readonly (int X, int Y) StarterPackClose = (668, 225);
     private static readonly (int X, int Y) Dispenser8 = (360, 1180);
     private static readonly (int X, int Y) AlbumButton = (73, 425), AlbumClose = (663, 125), AlbumOutfitsTab = (433, 180);
     private static readonly (int X, int Y) AlbumGacha = (590, 1235), StoreClose = (648, 108);
@@ -78,9 +77,8 @@ public sealed partial class WholeGamePlayThroughTests
         string cardCat = owned.Cat ?? "Cat1_1";
         int cardCell = int.Parse(cardCat["Cat1_".Length..], System.Globalization.CultureInfo.InvariantCulture);
 
-        var s = new PlayScript { T = 3.5f };
-        if (start.BuyNoobPackState < 2 && (start.NoobPackEndTime == DateTime.MinValue || Clocks.Device.Now <= start.NoobPackEndTime))
-            s.Click(StarterPackClose, 1.5f);                           // the starter-pack offer, shown once after the level-8 cat
+        var s = new PlayScript { T = 4f };
+        CloseTheStartPopups(s, start);                                 // the holiday notice in the season, the starter-pack offer
         See(s, Dispenser8, 0.8f, "c-start");
 
         // The album: the first page of cats, the next page by a swipe and back, a cat's photo card with a new name.

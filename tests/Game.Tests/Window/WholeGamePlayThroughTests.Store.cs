@@ -52,6 +52,7 @@ public sealed partial class WholeGamePlayThroughTests
         var speedUpBefore = stage.SpeedUpEndTime;
 
         var s = new PlayScript { T = 5f };
+        CloseTheHolidayNotice(s, before);                             // in the season, unless an earlier stage saw it
         if (starterPopup)
         {
             s.Screenshot(Shot("store-starter-offer"));
