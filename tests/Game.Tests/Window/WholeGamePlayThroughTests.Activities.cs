@@ -139,9 +139,18 @@ public sealed partial class WholeGamePlayThroughTests
         // The sound is off, the music still on, both kept in the preferences.
         Assert.Equal((0, 1), ActMuted());
 
-        AssertPopup(Load(Shot("act-calendar")), ActCalendarGet, "the day's calendar");
-        ActAssertTitleClear(Load(Shot("act-calendar")), holiday ? 150 : 170, "the day's calendar");
-        AssertPopup(Load(Shot("act-calendar-claimed")), calendarClose, "the calendar once claimed");
+        if (holiday)
+        {
+            // The holiday card reaches the window's sides; the level-8 stage's check looks beside it.
+            AssertHolidayCalendar(Load(Shot("act-calendar")), ActCalendarGet, "the day's calendar");
+            AssertHolidayCalendar(Load(Shot("act-calendar-claimed")), calendarClose, "the calendar once claimed");
+        }
+        else
+        {
+            AssertPopup(Load(Shot("act-calendar")), ActCalendarGet, "the day's calendar");
+            ActAssertTitleClear(Load(Shot("act-calendar")), 170, "the day's calendar");
+            AssertPopup(Load(Shot("act-calendar-claimed")), calendarClose, "the calendar once claimed");
+        }
         AssertPopup(Load(Shot("act-wheel")), ActWheelSpin, "the lucky wheel");
         AssertPopup(Load(Shot("act-wheel-prize")), ActPrizeGet, "the wheel's prize");
         AssertPopup(Load(Shot("act-expedition-offers")), ActFirstOffer, "the expedition offers");
@@ -236,7 +245,8 @@ public sealed partial class WholeGamePlayThroughTests
         AssertPopup(Load(Shot("act-game1-result")), ActResultOk, "the first mini-game's result");
         AssertPopup(Load(Shot("act-game2-result")), ActResultOk, "the second mini-game's result");
         ActAssertMainScreen(Load(Shot("act-second-done")), "the board after the mini-games");
-        AssertPopup(Load(Shot("act-calendar-taken")), calendarClose, "the calendar from the side menu");
+        if (holiday) AssertHolidayCalendar(Load(Shot("act-calendar-taken")), calendarClose, "the calendar from the side menu");
+        else AssertPopup(Load(Shot("act-calendar-taken")), calendarClose, "the calendar from the side menu");
         // Sharing leaves a picture of the main screen in the data folder and hands it to the desktop's opener
         // (which may be missing; the game says so in its log and plays on).
         var shared = Path.Combine(_play.Data, ShareControl.SHARE_PHOTO_NAME);
