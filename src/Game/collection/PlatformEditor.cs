@@ -146,13 +146,14 @@ public class PlatformEditor : GUIBase
     /// <summary>While the editor is open the main screen's buttons and counters fade away (they would stand bright
     /// over the dimmed board and could open other screens over the editor), and the board rises above the panel so
     /// its lowest row can be picked.</summary>
-    private static void SetMainScreenAside(bool aside, float liftDuration)
+    private void SetMainScreenAside(bool aside, float liftDuration)
     {
         if (UISystem.HasInstance && UISystem.Instance.canvasMain is { } main) main.FadeForEditor(aside, FADE_DURATION);
         if (PlatformManager.HasInstance)
         {
-            var (w, h) = DpiRatioSystem.ScreenSize();
-            PlatformManager.Instance.LiftAbove(aside ? PanelTop * DpiRatioSystem.UiScale(w, h) : 0, liftDuration);
+            // The panel's top in window pixels: its reference units times the scale its canvas is drawn at.
+            float scale = GetComponentInParent<Canvas>()?.rootCanvas.scaleFactor ?? 1f;
+            PlatformManager.Instance.LiftAbove(aside ? PanelTop * scale : 0, liftDuration);
         }
     }
 

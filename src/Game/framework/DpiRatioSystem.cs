@@ -36,14 +36,6 @@ public class DpiRatioSystem : Singleton<DpiRatioSystem>, IDpiSubject
 
     public static eDPI NowDPI => dpi;
 
-    /// <summary>Pixels per reference unit of the game's canvases on a screen (reference resolution of the class,
-    /// width and height matched half and half, as every canvas of the game scene is scaled).</summary>
-    public static float UiScale(int width, int height)
-    {
-        var reference = Resolution;
-        return MathF.Sqrt(width / reference.X * (height / reference.Y));
-    }
-
     public static Vector2 Resolution => DPIresolutions[dpi];
 
     public static void SetDPI()

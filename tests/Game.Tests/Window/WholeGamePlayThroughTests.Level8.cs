@@ -12,10 +12,9 @@ public sealed partial class WholeGamePlayThroughTests
     private static class L8
     {
         public static readonly (int X, int Y) RateClose = (620, 418), RateUs = (360, 785);
-        public static readonly (int X, int Y) StarterClose = (670, 225), StarterBuy = (360, 870);
+        public static readonly (int X, int Y) StarterBuy = (360, 870);
         public static readonly (int X, int Y) HolidayGet = (360, 1150), HolidayClose = (360, 1117);
         public static readonly (int X, int Y) Capsule = (360, 600), CardOk = (360, 1213);
-        public static readonly (int X, int Y) HolidayNoticeClose = (633, 258);
         public static readonly (int X, int Y) SideMenu = (57, 1012);
 
         /// <summary>The main screen's buttons where they come to rest (the album's is the collection stage's).</summary>
@@ -129,8 +128,8 @@ public sealed partial class WholeGamePlayThroughTests
             Answer(t, "level-8-holiday-card", L8.CardOk);
             Answer(t, "level-8-holiday-stamped", L8.HolidayClose);
         }
-        Answer(t, "level-8-starter-pack", L8.StarterClose);
-        if (holiday) Answer(t, "level-8-holiday-notice", L8.HolidayNoticeClose);
+        Answer(t, "level-8-starter-pack", PlayThrough.StarterPackClose);
+        if (holiday) Answer(t, "level-8-holiday-notice", PlayThrough.HolidayNoticeClose);
         Answer(t, "level-8-cat", L8.SideMenu);
         Answer(t, "level-8-menu", L8.SideMenu, 1.0f);
         t.QuitThroughTheDialog(Shot("level-8-quit"));
